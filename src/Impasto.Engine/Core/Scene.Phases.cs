@@ -1,0 +1,120 @@
+namespace Impasto.Engine.Core;
+
+// The per-tick passes the game loop drives. Each pass walks the behaviours registered when
+// it began; behaviours added during a pass join from the next pass on, after their start.
+public sealed partial class Scene
+{
+    internal void RunPendingStarts()
+    {
+        // A start may create objects whose own starts then run in this same call.
+        for (var i = 0; i < pendingStarts.Count; i++)
+        {
+            var b = pendingStarts[i];
+            if (b.IsDestroyed || b.Started)
+            {
+                pendingStarts.RemoveAt(i--);
+                continue;
+            }
+            if (!b.IsActiveAndEnabled) continue;
+            pendingStarts.RemoveAt(i--);
+            b.RunStart();
+        }
+    }
+
+    internal void PhysicsStepBehaviours()
+    {
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.IsActiveAndEnabled) b.OnPhysicsStep();
+        }
+    }
+
+    internal void UpdateBehaviours()
+    {
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.IsActiveAndEnabled) b.OnUpdate();
+        }
+    }
+
+    internal void LateUpdateBehaviours()
+    {
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.IsActiveAndEnabled) b.OnLateUpdate();
+        }
+    }
+
+    internal void StepSystems(float dt)
+    {
+        foreach (var s in systems) s.PhysicsStep(dt);
+    }
+
+    internal void AfterStepSystems()
+    {
+        foreach (var s in systems) s.AfterPhysicsStep();
+    }
+
+    internal void AnimateSystems(float dt)
+    {
+        foreach (var s in systems) s.Animate(dt);
+    }
+
+    internal void SnapshotTransforms()
+    {
+        foreach (var o in objects) o.Transform.Snapshot();
+    }
+
+    /// <summary>Carries out the destroys asked for during the frame.</summary>
+    internal void FlushDestroys()
+    {
+        if (destroyQueue.Count == 0) return;
+        for (var i = 0; i < destroyQueue.Count; i++) DestroyTree(destroyQueue[i]);
+        destroyQueue.Clear();
+        objects.RemoveAll(static o => o.IsDestroyed);
+        behaviours.RemoveAll(static b => b.IsDestroyed);
+    }
+
+    /// <summary>Destroys everything but the objects kept through loads, which move to <paramref name="next"/>.</summary>
+    internal void TearDownInto(Scene next)
+    {
+        foreach (var o in objects.ToArray())
+        {
+            if (o.Parent is null && !o.SurvivesSceneLoad) DestroyTree(o);
+        }
+        foreach (var o in objects)
+        {
+            if (o.IsDestroyed) continue;
+            o.Scene = next;
+            next.objects.Add(o);
+        }
+        foreach (var b in behaviours)
+        {
+            if (!b.IsDestroyed) next.behaviours.Add(b);
+        }
+        foreach (var s in systems) s.Dispose();
+        objects.Clear();
+        behaviours.Clear();
+        pendingStarts.Clear();
+        destroyQueue.Clear();
+    }
+
+    private void DestroyTree(SceneObject o, bool detach = true)
+    {
+        if (o.IsDestroyed) return;
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) DestroyTree(children[i].SceneObject, detach: false);
+        var list = o.Behaviours;
+        for (var i = 0; i < list.Count; i++) list[i].RunDestroy();
+        o.IsDestroyed = true;
+        foreach (var s in systems) s.ObjectDestroyed(o);
+        // A destroyed subtree stays together; only its root leaves a living parent.
+        if (detach && o.Parent is not null) o.Transform.DetachFromParent();
+    }
+}

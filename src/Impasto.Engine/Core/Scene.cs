@@ -1,0 +1,174 @@
+using System.Numerics;
+
+namespace Impasto.Engine.Core;
+
+/// <summary>One loaded scene: the objects it owns, their behaviours and its systems.</summary>
+public sealed partial class Scene
+{
+    private readonly List<SceneObject> objects = new();
+    private readonly List<Behaviour> behaviours = new();
+    private readonly List<Behaviour> pendingStarts = new();
+    private readonly List<SceneObject> destroyQueue = new();
+    private readonly List<SceneSystem> systems = new();
+
+    internal Scene(GameWorld world, int index, string name)
+    {
+        World = world;
+        Index = index;
+        Name = name;
+    }
+
+    /// <summary>The world this scene lives in.</summary>
+    public GameWorld World { get; }
+
+    /// <summary>The scene's index in the catalog.</summary>
+    public int Index { get; }
+
+    /// <summary>The scene's name in the catalog.</summary>
+    public string Name { get; }
+
+    /// <summary>Every object of the scene, children included, in creation order.</summary>
+    public IReadOnlyList<SceneObject> Objects => objects;
+
+    /// <summary>The scene's systems, in the order they run.</summary>
+    public IReadOnlyList<SceneSystem> Systems => systems;
+
+    /// <summary>Makes an empty object at the root of the scene.</summary>
+    public SceneObject Create(string name)
+    {
+        var o = new SceneObject(this, name);
+        objects.Add(o);
+        o.PropagateLiveness(true);
+        return o;
+    }
+
+    /// <summary>The system of type <typeparamref name="T"/>, made on first use.</summary>
+    public T GetSystem<T>() where T : SceneSystem, new()
+    {
+        foreach (var s in systems)
+        {
+            if (s is T found) return found;
+        }
+        var system = new T();
+        system.Attach(this);
+        var at = systems.FindIndex(s => s.Order > system.Order);
+        systems.Insert(at < 0 ? systems.Count : at, system);
+        return system;
+    }
+
+    /// <summary>The system of type <typeparamref name="T"/> if one exists.</summary>
+    public T? FindSystem<T>() where T : SceneSystem
+    {
+        foreach (var s in systems)
+        {
+            if (s is T found) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Keeps a root object alive through scene loads.</summary>
+    public static void KeepOnLoad(SceneObject root)
+    {
+        if (root.Parent is not null) throw new InvalidOperationException($"Only root objects outlive scene loads; '{root.Name}' has a parent.");
+        root.SurvivesSceneLoad = true;
+    }
+
+    /// <summary>Destroys an object and its children at the end of this frame.</summary>
+    public void Destroy(SceneObject target)
+    {
+        if (target.IsDestroyed || destroyQueue.Contains(target)) return;
+        destroyQueue.Add(target);
+    }
+
+    /// <summary>Destroys an object after <paramref name="seconds"/> of game time.</summary>
+    public void Destroy(SceneObject target, float seconds)
+    {
+        if (seconds <= 0f)
+        {
+            Destroy(target);
+            return;
+        }
+        var timer = target.Get<DestroyTimer>() ?? target.Attach(new DestroyTimer());
+        timer.Invoke(nameof(DestroyTimer.Fire), seconds);
+    }
+
+    /// <summary>Spawns a copy of <paramref name="template"/> and everything under it.</summary>
+    /// <remarks>References inside the template point into the copy; references outside stay.</remarks>
+    public SceneObject Spawn(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var copy = ObjectCopier.Copy(template, this, parent);
+        copy.Transform.Position = position;
+        copy.Transform.Rotation = rotation;
+        copy.Transform.SnapInterpolation();
+        return copy;
+    }
+
+    /// <summary>The first live behaviour of type <typeparamref name="T"/> in the scene, or null.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var b in behaviours)
+        {
+            if (b is T t && !b.IsDestroyed && (includeInactive || b.SceneObject.ActiveInHierarchy)) return t;
+        }
+        return null;
+    }
+
+    /// <summary>Adds every live behaviour of type <typeparamref name="T"/> to <paramref name="results"/>.</summary>
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        foreach (var b in behaviours)
+        {
+            if (b is T t && !b.IsDestroyed && (includeInactive || b.SceneObject.ActiveInHierarchy)) results.Add(t);
+        }
+    }
+
+    /// <summary>The first live object with the tag, or null.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var o in objects)
+        {
+            if (o.Tag == tag && o.ActiveInHierarchy) return o;
+        }
+        return null;
+    }
+
+    /// <summary>Adds every live object with the tag to <paramref name="results"/>.</summary>
+    public void FindAllWithTag(string tag, List<SceneObject> results)
+    {
+        foreach (var o in objects)
+        {
+            if (o.Tag == tag && o.ActiveInHierarchy) results.Add(o);
+        }
+    }
+
+    /// <summary>The first object with the name, live or not, or null.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var o in objects)
+        {
+            if (o.Name == name && !o.IsDestroyed) return o;
+        }
+        return null;
+    }
+
+    internal void Register(Behaviour behaviour) => behaviours.Add(behaviour);
+
+    /// <summary>Makes an object whose behaviours are not woken until the caller says so.</summary>
+    internal SceneObject CreateDormant(string name)
+    {
+        var o = new SceneObject(this, name);
+        objects.Add(o);
+        return o;
+    }
+
+    internal void QueueStart(Behaviour behaviour)
+    {
+        if (!behaviour.Started && !pendingStarts.Contains(behaviour)) pendingStarts.Add(behaviour);
+    }
+
+    /// <summary>A helper that performs a delayed destroy through the scheduler.</summary>
+    private sealed class DestroyTimer : Behaviour
+    {
+        public void Fire() => Scene.Destroy(SceneObject);
+    }
+}
