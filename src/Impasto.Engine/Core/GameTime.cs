@@ -20,6 +20,9 @@ public sealed class GameTime
     /// <summary>Length of one tick in seconds.</summary>
     public const float TickLength = 1f / TickRate;
 
+    /// <summary>Length of one tick in seconds, exact to double precision; clocks accumulate this.</summary>
+    public const double TickSeconds = 1.0 / TickRate;
+
     /// <summary>Slack for comparing accumulated times, far below a tick.</summary>
     internal const double Epsilon = 1e-7;
 
@@ -45,13 +48,20 @@ public sealed class GameTime
     public float UnscaledDeltaTime => TickLength;
 
     /// <summary>Length of one physics step, in scaled seconds.</summary>
-    public float FixedDeltaTime { get; set; } = TickLength;
+    public float FixedDeltaTime
+    {
+        get => (float)FixedStepSeconds;
+        set => FixedStepSeconds = value > 0 && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The physics step must be a positive number of seconds.");
+    }
+
+    /// <summary>Length of one physics step in double precision; the loop counts steps with it.</summary>
+    public double FixedStepSeconds { get; private set; } = TickSeconds;
 
     /// <summary>Scaled seconds since the world started.</summary>
     public double Time { get; private set; }
 
     /// <summary>Unscaled seconds since the world started.</summary>
-    public double UnscaledTime => FrameCount * (double)TickLength;
+    public double UnscaledTime => FrameCount * TickSeconds;
 
     /// <summary>Real seconds since the world started, from the host's clock.</summary>
     public double RealTime { get; private set; }
@@ -70,8 +80,9 @@ public sealed class GameTime
     internal void BeginTick(double realTime)
     {
         FrameCount++;
-        DeltaTime = TickLength * timeScale;
-        Time += DeltaTime;
+        var scaled = TickSeconds * timeScale;
+        DeltaTime = (float)scaled;
+        Time += scaled;
         RealTime = Math.Max(RealTime, realTime);
     }
 }

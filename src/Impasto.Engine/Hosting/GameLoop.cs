@@ -62,13 +62,13 @@ public sealed class GameLoop
             consumed = hostSeconds - MaxCatchUpSeconds;
         }
         var ticks = 0;
-        while (hostSeconds - consumed + GameTime.Epsilon >= GameTime.TickLength && !World.QuitRequested)
+        while (hostSeconds - consumed + GameTime.Epsilon >= GameTime.TickSeconds && !World.QuitRequested)
         {
-            consumed += GameTime.TickLength;
+            consumed += GameTime.TickSeconds;
             RunTick(consumed);
             ticks++;
         }
-        Alpha = (float)Math.Clamp((hostSeconds - consumed) / GameTime.TickLength, 0, 1);
+        Alpha = (float)Math.Clamp((hostSeconds - consumed) / GameTime.TickSeconds, 0, 1);
         return ticks;
     }
 
@@ -82,10 +82,10 @@ public sealed class GameLoop
         World.BeginTickServices();
         scene.RunPendingStarts();
 
-        physicsAccumulator += time.DeltaTime;
+        physicsAccumulator += GameTime.TickSeconds * time.TimeScale;
         var steps = 0;
-        var step = time.FixedDeltaTime;
-        while (physicsAccumulator + GameTime.Epsilon >= step && step > 0)
+        var step = time.FixedStepSeconds;
+        while (physicsAccumulator + GameTime.Epsilon >= step)
         {
             if (steps == MaxPhysicsStepsPerTick)
             {
@@ -94,7 +94,7 @@ public sealed class GameLoop
             }
             time.FixedTime += step;
             scene.PhysicsStepBehaviours();
-            scene.StepSystems(step);
+            scene.StepSystems(time.FixedDeltaTime);
             scene.AfterStepSystems();
             scene.RunPendingStarts();
             physicsAccumulator -= step;

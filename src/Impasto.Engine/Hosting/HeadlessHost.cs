@@ -25,7 +25,7 @@ public sealed class HeadlessHost
     public long Ticks { get; private set; }
 
     /// <summary>Simulated seconds run by this host.</summary>
-    public double Seconds => Ticks * (double)GameTime.TickLength;
+    public double Seconds => Ticks * GameTime.TickSeconds;
 
     /// <summary>Adds a step run before every tick (scripted input, probes).</summary>
     public void BeforeTick(Action<GameWorld> step) => beforeTick.Add(step);
@@ -37,7 +37,7 @@ public sealed class HeadlessHost
         {
             foreach (var step in beforeTick) step(World);
             Ticks++;
-            Loop.RunTick(Ticks * (double)GameTime.TickLength);
+            Loop.RunTick(Ticks * GameTime.TickSeconds);
         }
     }
 

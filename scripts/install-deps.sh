@@ -1,0 +1,33 @@
+#!/usr/bin/env bash
+# Installs the system packages the game and its tests use on Debian/Ubuntu:
+# a virtual X screen for window tests, tools to drive and capture it, and the CJK fonts
+# that simplified and traditional Chinese texts are drawn with. Safe to run again.
+set -euo pipefail
+
+packages=(xvfb xauth xdotool imagemagick fonts-noto-cjk libgl1-mesa-dri)
+
+missing=()
+for p in "${packages[@]}"; do
+  dpkg -s "$p" >/dev/null 2>&1 || missing+=("$p")
+done
+[ ${#missing[@]} -eq 0 ] && exit 0
+
+if ! command -v apt-get >/dev/null 2>&1; then
+  echo "install-deps: not a Debian-like system; please install: ${missing[*]}" >&2
+  exit 0
+fi
+
+sudo=""
+if [ "$(id -u)" -ne 0 ]; then
+  if command -v sudo >/dev/null 2>&1 && sudo -n true 2>/dev/null; then
+    sudo="sudo -n"
+  else
+    echo "install-deps: run as root (or with sudo) to install: ${missing[*]}" >&2
+    exit 0
+  fi
+fi
+
+echo "install-deps: installing ${missing[*]}" >&2
+export DEBIAN_FRONTEND=noninteractive
+$sudo apt-get update -qq >/dev/null || true
+$sudo apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null

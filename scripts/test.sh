@@ -1,0 +1,38 @@
+#!/usr/bin/env bash
+# Runs every test of the solution and ends with one line "N passed, N failed".
+# Window tests start their own virtual X screen; they skip with a message where none can start.
+set -uo pipefail
+cd "$(dirname "$0")/.."
+
+bash scripts/install-deps.sh || echo "test: could not install system packages; window tests may skip" >&2
+
+results="$(mktemp -d)"
+trap 'rm -rf "$results"' EXIT
+
+dotnet build Impasto.sln -c Release -nologo -v quiet -clp:ErrorsOnly
+build=$?
+if [ $build -ne 0 ]; then
+  echo "0 passed, 1 failed"
+  exit 1
+fi
+
+dotnet test Impasto.sln -c Release --no-build -nologo -v quiet \
+  --logger "trx;LogFilePrefix=run" --results-directory "$results"
+status=$?
+
+passed=0
+failed=0
+for f in "$results"/*.trx; do
+  [ -f "$f" ] || continue
+  p=$(grep -o '<Counters [^>]*' "$f" | grep -o 'passed="[0-9]*"' | grep -o '[0-9]*')
+  x=$(grep -o '<Counters [^>]*' "$f" | grep -o ' failed="[0-9]*"' | grep -o '[0-9]*')
+  passed=$((passed + ${p:-0}))
+  failed=$((failed + ${x:-0}))
+done
+
+if [ $status -ne 0 ] && [ $failed -eq 0 ]; then
+  # The runner failed without a failing test (a crash or a missing result file).
+  failed=1
+fi
+echo "$passed passed, $failed failed"
+[ $failed -eq 0 ]
