@@ -1,1 +1,15 @@
-﻿Console.WriteLine("Hello, World!");
+using Impasto.Bench;
+
+// Benchmarks run outside the test suite: timings are noisy and belong here, not in tests.
+var command = args.Length > 0 ? args[0] : "headless";
+var rest = args.Skip(1).ToArray();
+switch (command)
+{
+    case "headless":
+        HeadlessBench.Run(rest);
+        break;
+    default:
+        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless");
+        return 2;
+}
+return 0;
