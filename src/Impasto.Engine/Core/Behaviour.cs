@@ -92,6 +92,10 @@ public abstract partial class Behaviour
     /// <summary>Called once when the object is destroyed.</summary>
     protected internal virtual void OnDestroyed() { }
 
+    /// <summary>Called on behaviours of objects kept through a scene load, once they belong to the new scene.</summary>
+    /// <remarks>Components that register with per-scene systems register again here.</remarks>
+    protected internal virtual void OnSceneChanged() { }
+
     /// <summary>Called on a fresh copy after its references were remapped, to deep-copy private state.</summary>
     /// <param name="original">The behaviour this one was copied from.</param>
     protected internal virtual void OnCopied(Behaviour original) { }

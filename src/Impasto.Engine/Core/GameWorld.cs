@@ -102,6 +102,8 @@ public sealed class GameWorld
         var next = new Scene(this, index, Catalog.NameOf(index));
         CurrentScene.TearDownInto(next);
         CurrentScene = next;
+        next.NotifyKeptObjects();
         Catalog.BuilderOf(index)(next);
+        next.NotifyBuilt();
     }
 }

@@ -71,6 +71,17 @@ public sealed partial class Scene
         foreach (var o in objects) o.Transform.Snapshot();
     }
 
+    /// <summary>Tells the behaviours of kept objects that they now belong to this scene.</summary>
+    internal void NotifyKeptObjects()
+    {
+        for (var i = 0; i < behaviours.Count; i++) behaviours[i].OnSceneChanged();
+    }
+
+    internal void NotifyBuilt()
+    {
+        for (var i = 0; i < systems.Count; i++) systems[i].SceneBuilt();
+    }
+
     /// <summary>Carries out the destroys asked for during the frame.</summary>
     internal void FlushDestroys()
     {

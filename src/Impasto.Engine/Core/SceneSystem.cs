@@ -20,6 +20,10 @@ public abstract class SceneSystem : IDisposable
     /// <summary>Called once the scene is set.</summary>
     protected virtual void OnAttached() { }
 
+    /// <summary>Called once after the scene's builder has filled it, before its first tick.</summary>
+    /// <remarks>A place to check scene data (names of events and states) so that a mistake fails while loading.</remarks>
+    public virtual void SceneBuilt() { }
+
     /// <summary>Advances the system by one physics step, after the behaviours' physics-step callbacks.</summary>
     public virtual void PhysicsStep(float dt) { }
 

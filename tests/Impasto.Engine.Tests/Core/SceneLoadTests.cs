@@ -9,6 +9,9 @@ public class SceneLoadTests
     {
         public int Target = -1;
         public int Updates;
+        public List<string> Arrivals = new();
+
+        protected internal override void OnSceneChanged() => Arrivals.Add(Scene.Name);
 
         protected internal override void OnUpdate()
         {
@@ -52,6 +55,7 @@ public class SceneLoadTests
         // The old stage ran its whole last frame before it went.
         Assert.Equal(new[] { "stage:step", "stage:update", "stage:late", "stage:disabled", "stage:destroyed", "arena:created", "arena:enabled" }, journal);
         Assert.Same(loader, world.CurrentScene.FindObjectOfType<Loader>());
+        Assert.Equal(new[] { "second" }, loader.Arrivals);
         Assert.Same(world.CurrentScene, loader.Scene);
 
         loader.Target = 0;
