@@ -103,7 +103,15 @@ public sealed class GameWorld
         CurrentScene.TearDownInto(next);
         CurrentScene = next;
         next.NotifyKeptObjects();
-        Catalog.BuilderOf(index)(next);
+        next.BeginBuild();
+        try
+        {
+            Catalog.BuilderOf(index)(next);
+        }
+        finally
+        {
+            next.EndBuild();
+        }
         next.NotifyBuilt();
     }
 }

@@ -27,6 +27,10 @@ public sealed partial class Scene
     /// <summary>The scene's name in the catalog.</summary>
     public string Name { get; }
 
+    /// <summary>True while the scene's builder fills it; behaviours wake only once it is done.</summary>
+    /// <remarks>Scene data sets fields after adding a behaviour, so nothing may run before the whole scene is in place.</remarks>
+    public bool IsBuilding { get; private set; }
+
     /// <summary>Every object of the scene, children included, in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => objects;
 
@@ -38,7 +42,7 @@ public sealed partial class Scene
     {
         var o = new SceneObject(this, name);
         objects.Add(o);
-        o.PropagateLiveness(true);
+        if (!IsBuilding) o.PropagateLiveness(true);
         return o;
     }
 
@@ -152,6 +156,19 @@ public sealed partial class Scene
     }
 
     internal void Register(Behaviour behaviour) => behaviours.Add(behaviour);
+
+    internal void BeginBuild() => IsBuilding = true;
+
+    /// <summary>Wakes everything the builder made, root by root in creation order.</summary>
+    internal void EndBuild()
+    {
+        IsBuilding = false;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.Parent is null && o.ActiveInHierarchy) o.PropagateLiveness(true);
+        }
+    }
 
     /// <summary>Makes an object whose behaviours are not woken until the caller says so.</summary>
     internal SceneObject CreateDormant(string name)

@@ -89,7 +89,7 @@ public sealed class SceneObject
         behaviour.Bind(this);
         behaviours.Add(behaviour);
         Scene.Register(behaviour);
-        if (ActiveInHierarchy) behaviour.WakeIfLive();
+        if (ActiveInHierarchy && !Scene.IsBuilding) behaviour.WakeIfLive();
         return behaviour;
     }
 
@@ -177,6 +177,7 @@ public sealed class SceneObject
 
     internal void PropagateLiveness(bool live)
     {
+        if (Scene.IsBuilding) return;
         if (!activeSelf && live) return;
         if (IsDestroyed && live) return;
         WasLive = live;

@@ -117,6 +117,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Behaviours_added_by_a_scene_builder_wake_only_once_the_whole_scene_is_built()
+    {
+        Recorder? r = null;
+        var t = new TestWorld(scene =>
+        {
+            r = scene.Create("a").Add<Recorder>();
+            r.Label = "set-after-add";
+            r.Journal.Add("built");
+            Assert.False(r.Created);
+        });
+        Assert.Equal(new[] { "built", "set-after-add:created", "set-after-add:enabled" }, r!.Journal);
+        Assert.False(t.Scene.IsBuilding);
+    }
+
+    [Fact]
     public void Finding_by_type_and_tag_sees_only_live_objects()
     {
         SceneObject? hidden = null;
