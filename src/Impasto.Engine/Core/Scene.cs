@@ -53,10 +53,22 @@ public sealed partial class Scene
         {
             if (s is T found) return found;
         }
-        var system = new T();
+        return AddSystem(new T());
+    }
+
+    private T AddSystem<T>(T system) where T : SceneSystem
+    {
         system.Attach(this);
-        var at = systems.FindIndex(s => s.Order > system.Order);
-        systems.Insert(at < 0 ? systems.Count : at, system);
+        var at = systems.Count;
+        for (var i = 0; i < systems.Count; i++)
+        {
+            if (systems[i].Order > system.Order)
+            {
+                at = i;
+                break;
+            }
+        }
+        systems.Insert(at, system);
         return system;
     }
 
