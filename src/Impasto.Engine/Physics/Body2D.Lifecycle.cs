@@ -1,0 +1,66 @@
+using System.Numerics;
+using Impasto.Engine.Core;
+using Impasto.Engine.Hosting;
+
+namespace Impasto.Engine.Physics;
+
+// The body's life in its scene's physics world: made when the behaviour goes live, taken out
+// when it stops, and carried into the next scene's world when its object outlives a load.
+public sealed partial class Body2D : IStateHashSource
+{
+    private PhysicsWorld2D? world;
+
+    internal Vector2 StoredVelocity => velocity;
+
+    internal float StoredAngularVelocity => angularVelocity;
+
+    /// <inheritdoc/>
+    protected internal override void OnEnabled() => Join(Scene.GetSystem<PhysicsWorld2D>());
+
+    /// <inheritdoc/>
+    protected internal override void OnDisabled() => Leave();
+
+    /// <inheritdoc/>
+    protected internal override void OnPhysicsStep()
+    {
+        // An object kept through a scene load still points at the old scene's world.
+        if (world is not null && (world.IsDisposed || world.Scene != Scene)) Join(Scene.GetSystem<PhysicsWorld2D>());
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnCopied(Behaviour original)
+    {
+        // A copy starts with no body of its own; it gets one when it goes live.
+        world = null;
+        Native = null;
+    }
+
+    /// <summary>Adds the body's motion to the world's state hash (its position is in the transform).</summary>
+    public void AddToHash(ref StateHasher hasher)
+    {
+        var v = Velocity;
+        hasher.Add(v.X);
+        hasher.Add(v.Y);
+        hasher.Add(AngularVelocity);
+    }
+
+    private void Join(PhysicsWorld2D target)
+    {
+        if (Native is not null) Leave();
+        world = target;
+        Native = target.AddBody(this);
+    }
+
+    private void Leave()
+    {
+        if (Native is null) return;
+        // Keep the motion, so a body switched off and on again carries on as it was.
+        if (Native.Alive && !Native.World.IsDisposed)
+        {
+            velocity = Native.Velocity;
+            angularVelocity = Native.AngularVelocityDegrees;
+        }
+        world?.RemoveBody(Native);
+        Native = null;
+    }
+}
