@@ -17,6 +17,9 @@ public interface IRenderer
     /// <summary>Draws in virtual canvas pixels.</summary>
     void BeginScreen();
 
+    /// <summary>Fills the whole virtual canvas with one colour (the bars around it stay as they are).</summary>
+    void Clear(Color color);
+
     /// <summary>Fills triangles given as consecutive vertex triplets.</summary>
     void DrawTriangles(ReadOnlySpan<Vector2> vertices, Color color);
 
