@@ -9,7 +9,7 @@ public static class GameSetup
     public static SceneCatalog CreateCatalog()
     {
         var catalog = new SceneCatalog();
-        catalog.Add("Demo", Scenes.DemoScene.Build);
+        catalog.Add("Demo", Scenes.Demo.DemoScene.Build);
         return catalog;
     }
 
