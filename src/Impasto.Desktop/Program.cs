@@ -1,1 +1,128 @@
-﻿Console.WriteLine("Hello, World!");
+using System.Diagnostics;
+using System.Globalization;
+using Impasto.Desktop.Diagnostics;
+using Impasto.Engine.Core;
+using Impasto.Engine.Hosting;
+using Impasto.Game;
+
+namespace Impasto.Desktop;
+
+/// <summary>The game's entry point: reads the command line, builds the world and hands it to a host.</summary>
+public static partial class Program
+{
+    /// <summary>Exit code when the game itself failed.</summary>
+    public const int FailureExitCode = 1;
+
+    /// <summary>Starts the game.</summary>
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>Runs with the given arguments and streams; returns the exit code.</summary>
+    internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        if (!CommandLine.TryParse(args, out var options, out var error))
+        {
+            errors.WriteLine($"Impasto: {error}");
+            errors.WriteLine("Run with --help to see the options.");
+            return CommandLine.UsageExitCode;
+        }
+        if (options.Help)
+        {
+            output.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        foreach (var warning in options.Warnings) errors.WriteLine($"Impasto: warning: {warning}");
+
+        var log = new Log();
+        log.AddSink(errors.WriteLine);
+        try
+        {
+            var testCard = options.TestCardShapes is not null;
+            var catalog = testCard ? TestCard.CreateCatalog(options.TestCardShapes!.Value) : GameSetup.CreateCatalog();
+            if (!TryFindScene(catalog, options.Scene, out var sceneIndex, out error) || !TryLoadScript(options.ScriptPath, out var script, out error))
+            {
+                errors.WriteLine($"Impasto: {error}");
+                return CommandLine.UsageExitCode;
+            }
+            var seed = options.Seed ?? (ulong)Stopwatch.GetTimestamp();
+            if (options.Seed is null) log.Write($"Seed {seed} (pass --seed {seed} to repeat this run).");
+
+            var world = new GameWorld(catalog, seed, DateTime.Now, log);
+            // The script joins the tick before any device, so its events reach this tick's poll.
+            if (script is not null) world.AddService(new ScriptFeeder(script));
+            AddAudioDevice(world, options.Headless);
+            if (!testCard) GameSetup.Configure(world);
+
+            if (options.Headless)
+            {
+                AddInputDevices(world, null);
+                return HeadlessRunner.Run(world, sceneIndex, options, output);
+            }
+            var host = new DesktopHost(world, options, sceneIndex, output);
+            AddInputDevices(world, host);
+            try
+            {
+                return host.Run();
+            }
+            finally
+            {
+                // The sound card is let go before the process ends, so no buffer is left playing.
+                world.GetService<Engine.Audio.AudioSystem>()?.Dispose();
+            }
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            log.Write($"FATAL: {e}");
+            return FailureExitCode;
+        }
+    }
+
+    /// <summary>Registers the audio device; implemented in the audio layer's own file of this partial class.</summary>
+    static partial void AddAudioDevice(GameWorld world, bool headless);
+
+    /// <summary>Registers the input devices (the host is null headless); implemented in the input layer's own file.</summary>
+    /// <remarks>Raylib devices need the window: subscribe to <see cref="DesktopHost.WindowOpened"/>.</remarks>
+    static partial void AddInputDevices(GameWorld world, DesktopHost? host);
+
+    private static bool TryFindScene(SceneCatalog catalog, string? scene, out int index, out string error)
+    {
+        error = string.Empty;
+        index = 0;
+        if (catalog.Count == 0)
+        {
+            error = "The game has no scenes.";
+            return false;
+        }
+        if (scene is null) return true;
+        if (int.TryParse(scene, NumberStyles.None, CultureInfo.InvariantCulture, out index) && index < catalog.Count) return true;
+        index = catalog.IndexOf(scene);
+        if (index >= 0) return true;
+        var names = string.Join(", ", Enumerable.Range(0, catalog.Count).Select(i => $"{i} {catalog.NameOf(i)}"));
+        error = $"There is no scene '{scene}'; the scenes are: {names}.";
+        return false;
+    }
+
+    private static bool TryLoadScript(string? path, out InputScript? script, out string error)
+    {
+        script = null;
+        error = string.Empty;
+        if (path is null) return true;
+        try
+        {
+            script = InputScript.Load(path);
+            return true;
+        }
+        catch (FormatException e)
+        {
+            error = e.Message;
+        }
+        catch (IOException e)
+        {
+            error = $"Cannot read the input script {path}: {e.Message}";
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            error = $"Cannot read the input script {path}: {e.Message}";
+        }
+        return false;
+    }
+}

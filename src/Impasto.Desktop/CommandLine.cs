@@ -1,0 +1,190 @@
+using System.Globalization;
+
+namespace Impasto.Desktop;
+
+/// <summary>Reads the game's command line into <see cref="DesktopOptions"/>.</summary>
+/// <remarks>Options take their value as the next argument or after '='. A mistake is reported, never guessed around: the caller exits with <see cref="UsageExitCode"/>.</remarks>
+public static class CommandLine
+{
+    /// <summary>The exit code for a malformed command line.</summary>
+    public const int UsageExitCode = 2;
+
+    private const int MaxWindowSide = 16384;
+
+    /// <summary>What <c>--help</c> prints.</summary>
+    public const string Usage = """
+        Usage: Impasto [options]
+
+          --scene N|NAME          open scene N of the catalog, or the scene of that name (default: 0)
+          --seed N                seed of the run's random numbers (default: from the clock, logged)
+          --width W --height H    window size in pixels (default: 1280 x 720)
+          --fullscreen            start full-screen (F11 or Alt+Enter toggles while playing)
+          --windowed              start in a window (the default)
+          --script FILE           play timed input events from FILE, one per line:
+                                    0.50 press <Keyboard>/d
+                                    1.50 release <Keyboard>/d
+                                    2.0 value <Gamepad>/leftStick/x 0.8
+                                  times are seconds of unscaled game time; # starts a comment
+          --screenshot PATH@S     save a PNG of the window at S seconds of game time (repeatable)
+          --quit-after S          quit after S seconds of game time (headless default: 10)
+          --no-msaa               draw without multisampled edges (faster on software GL)
+          --headless              run with no window, then print the state hash and timings
+          --test-card[=N]         show the renderer's test card, with N moving shapes (default 0)
+          --help                  show this text
+
+        Exit codes: 0 done, 1 the game failed, 2 the command line was wrong.
+        """;
+
+    /// <summary>Parses the arguments; false with a message naming the problem when they are wrong.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
+    {
+        options = new DesktopOptions();
+        error = string.Empty;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var screenshots = new List<ScreenshotRequest>();
+        var o = options;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+            if (arg is "-h" or "--help")
+            {
+                o = o with { Help = true };
+                continue;
+            }
+            if (!IsKnown(arg))
+            {
+                error = arg.StartsWith('-') ? $"Unknown option '{arg}'." : $"Unexpected argument '{arg}'; options start with --.";
+                return false;
+            }
+            if (arg != "--screenshot" && !seen.Add(arg))
+            {
+                error = $"'{arg}' is given more than once.";
+                return false;
+            }
+            if (arg is "--fullscreen" or "--windowed" or "--headless" or "--no-msaa")
+            {
+                if (inline is not null)
+                {
+                    error = $"'{arg}' takes no value.";
+                    return false;
+                }
+                if (seen.Contains("--fullscreen") && seen.Contains("--windowed"))
+                {
+                    error = "'--fullscreen' and '--windowed' contradict each other; give one.";
+                    return false;
+                }
+                o = arg switch
+                {
+                    "--fullscreen" => o with { Fullscreen = true },
+                    "--windowed" => o with { Fullscreen = false },
+                    "--no-msaa" => o with { Multisampling = false },
+                    _ => o with { Headless = true },
+                };
+                continue;
+            }
+            if (arg == "--test-card")
+            {
+                if (inline is null)
+                {
+                    o = o with { TestCardShapes = 0 };
+                    continue;
+                }
+                if (!int.TryParse(inline, NumberStyles.None, CultureInfo.InvariantCulture, out var shapes) || shapes > 1_000_000)
+                {
+                    error = $"'--test-card={inline}' needs a number of shapes from 0 to 1000000.";
+                    return false;
+                }
+                o = o with { TestCardShapes = shapes };
+                continue;
+            }
+            var value = inline;
+            if (value is null)
+            {
+                if (i + 1 >= args.Count)
+                {
+                    error = $"'{arg}' needs a value.";
+                    return false;
+                }
+                value = args[++i];
+            }
+            if (!TryApply(ref o, arg, value, screenshots, out error)) return false;
+        }
+        o = o with { Screenshots = screenshots };
+        options = o with { Warnings = Warnings(o) };
+        return true;
+    }
+
+    private static bool IsKnown(string arg) => arg is "--scene" or "--seed" or "--width" or "--height" or "--fullscreen" or "--windowed"
+        or "--script" or "--screenshot" or "--quit-after" or "--headless" or "--test-card" or "--no-msaa";
+
+    private static bool TryApply(ref DesktopOptions o, string arg, string value, List<ScreenshotRequest> screenshots, out string error)
+    {
+        error = string.Empty;
+        switch (arg)
+        {
+            case "--scene":
+                if (value.Length == 0 || value.Trim() != value) return Fail(out error, $"'--scene' needs a scene index or name, not '{value}'.");
+                o = o with { Scene = value };
+                return true;
+            case "--seed":
+                if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seed)) return Fail(out error, $"'--seed' needs a whole number from 0 to {ulong.MaxValue}, not '{value}'.");
+                o = o with { Seed = seed };
+                return true;
+            case "--width":
+            case "--height":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var side) || side < 1 || side > MaxWindowSide)
+                {
+                    return Fail(out error, $"'{arg}' needs a number of pixels from 1 to {MaxWindowSide}, not '{value}'.");
+                }
+                o = arg == "--width" ? o with { Width = side } : o with { Height = side };
+                return true;
+            case "--script":
+                if (value.Length == 0) return Fail(out error, "'--script' needs a file.");
+                o = o with { ScriptPath = value };
+                return true;
+            case "--quit-after":
+                if (!TrySeconds(value, out var quit)) return Fail(out error, $"'--quit-after' needs seconds of at least 0, not '{value}'.");
+                o = o with { QuitAfter = quit };
+                return true;
+            default:
+                var at = value.LastIndexOf('@');
+                if (at <= 0 || !TrySeconds(value[(at + 1)..], out var when))
+                {
+                    return Fail(out error, $"'--screenshot' needs PATH@SECONDS, as in shot.png@1.5, not '{value}'.");
+                }
+                screenshots.Add(new ScreenshotRequest(value[..at], when));
+                return true;
+        }
+    }
+
+    private static bool TrySeconds(string text, out double seconds) =>
+        double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out seconds) && double.IsFinite(seconds) && seconds >= 0;
+
+    private static bool Fail(out string error, string message)
+    {
+        error = message;
+        return false;
+    }
+
+    private static List<string> Warnings(DesktopOptions o)
+    {
+        var warnings = new List<string>();
+        if (o.Headless && o.Screenshots.Count > 0) warnings.Add("--screenshot needs a window; no screenshot is taken in a --headless run.");
+        if (o.Headless && o.Fullscreen) warnings.Add("--fullscreen has no effect in a --headless run.");
+        if (o.QuitAfter is { } quit)
+        {
+            foreach (var s in o.Screenshots)
+            {
+                if (s.Seconds > quit) warnings.Add($"the screenshot {s.Path} at {s.Seconds} s comes after --quit-after {quit} s and will not be taken.");
+            }
+        }
+        return warnings;
+    }
+}

@@ -1,0 +1,47 @@
+using System.Globalization;
+using Raylib_cs;
+
+namespace Impasto.Desktop;
+
+// The keys the host itself answers, read straight from Raylib: they work in every scene and
+// never reach the game's input. F11 or Alt+Enter toggles full-screen, F3 the frame overlay.
+public sealed partial class DesktopHost
+{
+    private const double OverlayRefreshSeconds = 0.5;
+    private const int OverlayFontSize = 20;
+    private const int OverlayMargin = 8;
+
+    private bool overlay;
+    private string overlayText = string.Empty;
+    private long overlayFrames;
+    private double overlayRefreshAt;
+
+    private void HandleHostKeys()
+    {
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay = !overlay;
+    }
+
+    private static void ToggleFullscreen()
+    {
+        // Borderless full-screen keeps the desktop's video mode: no mode switch, quick to leave.
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void DrawOverlay()
+    {
+        if (!overlay) return;
+        var now = Raylib.GetTime();
+        if (now >= overlayRefreshAt)
+        {
+            var frames = stats.Frames - overlayFrames;
+            overlayText = string.Format(CultureInfo.InvariantCulture, "{0:F0} fps  frame {1:F1} ms p99 {2:F1} ms  ticks {3}  dropped {4:F2} s",
+                frames / OverlayRefreshSeconds, stats.IntervalPercentile(0.5) * 1000, stats.IntervalPercentile(0.99) * 1000, stats.Ticks, loop.DroppedSeconds);
+            overlayFrames = stats.Frames;
+            overlayRefreshAt = now + OverlayRefreshSeconds;
+        }
+        Raylib.DrawText(overlayText, OverlayMargin, OverlayMargin, OverlayFontSize, Raylib_cs.Color.Yellow);
+    }
+}

@@ -1,0 +1,53 @@
+namespace Impasto.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>Default window width in pixels.</summary>
+    public const int DefaultWidth = 1280;
+
+    /// <summary>Default window height in pixels.</summary>
+    public const int DefaultHeight = 720;
+
+    /// <summary>Seconds a headless run lasts unless told otherwise.</summary>
+    public const double DefaultHeadlessSeconds = 10;
+
+    /// <summary>The scene by index or catalog name; null opens the first scene.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>The random seed; null picks one from the clock (and logs it).</summary>
+    public ulong? Seed { get; init; }
+
+    /// <summary>Window width in pixels.</summary>
+    public int Width { get; init; } = DefaultWidth;
+
+    /// <summary>Window height in pixels.</summary>
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>Start full-screen.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>A file of timed input events to play.</summary>
+    public string? ScriptPath { get; init; }
+
+    /// <summary>Screenshots to save, each at a time of unscaled game time.</summary>
+    public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
+
+    /// <summary>Seconds of unscaled game time after which to quit; null runs until the window closes.</summary>
+    public double? QuitAfter { get; init; }
+
+    /// <summary>Ask for 4× multisampling (smooth edges); off saves fill time on software GL.</summary>
+    public bool Multisampling { get; init; } = true;
+
+    /// <summary>Run with no window.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Show the renderer's test card instead of the game, with this many moving shapes; null for the game.</summary>
+    public int? TestCardShapes { get; init; }
+
+    /// <summary>Print the usage and exit.</summary>
+    public bool Help { get; init; }
+
+    /// <summary>Things worth telling the user that do not stop the run.</summary>
+    public IReadOnlyList<string> Warnings { get; init; } = [];
+}

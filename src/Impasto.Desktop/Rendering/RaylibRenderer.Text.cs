@@ -1,0 +1,77 @@
+using System.Numerics;
+using System.Text;
+using Impasto.Engine.Rendering;
+using Raylib_cs;
+using Color = Impasto.Engine.Rendering.Color;
+
+namespace Impasto.Desktop.Rendering;
+
+// Fonts rasterised for exactly the code points the game's texts use, and text drawn through
+// a reused UTF-8 buffer so that a frame of labels allocates nothing.
+public sealed partial class RaylibRenderer
+{
+    private readonly List<Font> fonts = new();
+    private byte[] utf8 = new byte[256];
+
+    /// <inheritdoc/>
+    public unsafe FontHandle LoadFont(ReadOnlySpan<byte> fontFile, int pixelSize, ReadOnlySpan<int> codepoints)
+    {
+        if (pixelSize <= 0) throw new ArgumentOutOfRangeException(nameof(pixelSize), pixelSize, "A font's pixel size must be positive.");
+        Font font;
+        fixed (byte* data = fontFile)
+        fixed (int* points = codepoints)
+        fixed (byte* type = ".ttf\0"u8)
+        {
+            font = Raylib.LoadFontFromMemory((sbyte*)type, data, fontFile.Length, pixelSize, points, codepoints.Length);
+        }
+        // Raylib answers an unreadable file with its default font rather than an error.
+        if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Texture.Id == fonts[0].Texture.Id)
+        {
+            log.Write($"FONTS: could not rasterise a {fontFile.Length}-byte font at {pixelSize} px; text falls back to the default font.");
+            return new FontHandle(0, pixelSize);
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        fonts.Add(font);
+        return new FontHandle(fonts.Count - 1, pixelSize);
+    }
+
+    /// <inheritdoc/>
+    public unsafe void DrawText(FontHandle font, string text, Vector2 position, float size, float spacing, Color color)
+    {
+        if (text.Length == 0) return;
+        var f = FontOf(font);
+        Encode(text);
+        fixed (byte* s = utf8)
+        {
+            Raylib.DrawTextEx(f, (sbyte*)s, Vector2.Transform(position, view), size * viewScale, spacing * viewScale, ToRaylib(color));
+        }
+    }
+
+    /// <inheritdoc/>
+    public unsafe Vector2 MeasureText(FontHandle font, string text, float size, float spacing)
+    {
+        if (text.Length == 0) return new Vector2(0f, size);
+        var f = FontOf(font);
+        Encode(text);
+        fixed (byte* s = utf8)
+        {
+            return Raylib.MeasureTextEx(f, (sbyte*)s, size, spacing);
+        }
+    }
+
+    private Font FontOf(FontHandle font) => (uint)font.Id < (uint)fonts.Count ? fonts[font.Id] : fonts[0];
+
+    private void Encode(string text)
+    {
+        var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8.Length < needed) utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
+        var length = Encoding.UTF8.GetBytes(text, utf8);
+        utf8[length] = 0;
+    }
+
+    private void UnloadFonts()
+    {
+        for (var i = 1; i < fonts.Count; i++) Raylib.UnloadFont(fonts[i]);
+        fonts.RemoveRange(1, fonts.Count - 1);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+
+namespace Impasto.Game.Tests.Desktop;
+
+/// <summary>Runs the built desktop game under a virtual X server and collects what it printed.</summary>
+internal static class DesktopProcess
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    /// <summary>The game's assembly, copied next to the tests by the project reference.</summary>
+    public static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "Impasto.dll");
+
+    /// <summary>Runs a shell command line under xvfb-run; <c>$GAME</c> in it starts the game.</summary>
+    public static (int Code, string Output, string Errors) RunUnderXvfb(string screen, string shellCommand)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo("xvfb-run")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        var command = shellCommand.Replace("$GAME", $"{Quote(dotnet)} {Quote(GameAssembly)}", StringComparison.Ordinal);
+        foreach (var a in new[] { "-a", "-s", $"-screen 0 {screen}x24", "sh", "-c", command }) start.ArgumentList.Add(a);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("xvfb-run did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not finish within {Limit.TotalSeconds} s: {shellCommand}");
+        }
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>The full path of a program on PATH, or null.</summary>
+    public static string? FindOnPath(string program)
+    {
+        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator))
+        {
+            if (folder.Length == 0) continue;
+            var candidate = Path.Combine(folder, program);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+
+    /// <summary>A fresh temporary folder for a test's files.</summary>
+    public static string TempFolder()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"impasto-desktop-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(path);
+        return path;
+    }
+
+    private static string Quote(string s) => "'" + s.Replace("'", "'\\''", StringComparison.Ordinal) + "'";
+}

@@ -1,0 +1,82 @@
+using Impasto.Desktop;
+
+namespace Impasto.Game.Tests.Desktop;
+
+public class ProgramTests
+{
+    [Theory]
+    [InlineData("--bogus", "Unknown option '--bogus'")]
+    [InlineData("--seed", "'--seed' needs a value")]
+    [InlineData("--headless --scene Nowhere", "There is no scene 'Nowhere'; the scenes are: 0 ")]
+    [InlineData("--headless --scene 99", "There is no scene '99'")]
+    [InlineData("--headless --script /nonexistent/walk.txt", "Cannot read the input script /nonexistent/walk.txt")]
+    public void A_wrong_command_line_exits_with_code_2_and_says_why(string line, string message)
+    {
+        var (code, _, errors) = Run(line.Split(' '));
+
+        Assert.Equal(CommandLine.UsageExitCode, code);
+        Assert.Contains(message, errors);
+    }
+
+    [Fact]
+    public void A_malformed_script_exits_with_code_2_naming_the_line()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"impasto-script-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(path, "0.5 press <Keyboard>/d\n1.0 jump <Keyboard>/space\n");
+        try
+        {
+            var (code, _, errors) = Run(["--headless", "--script", path]);
+
+            Assert.Equal(CommandLine.UsageExitCode, code);
+            Assert.Contains($"{Path.GetFileName(path)} line 2: 'jump' is not an action", errors);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_exits_with_0()
+    {
+        var (code, output, _) = Run(["--help"]);
+
+        Assert.Equal(0, code);
+        Assert.Contains("--screenshot PATH@S", output);
+    }
+
+    [Fact]
+    public void A_headless_run_is_the_same_to_the_bit_for_the_same_seed()
+    {
+        string[] args = ["--headless", "--test-card=300", "--quit-after", "2", "--seed", "7"];
+
+        var first = Run(args);
+        var second = Run(args);
+        var other = Run(["--headless", "--test-card=300", "--quit-after", "2", "--seed", "8"]);
+
+        Assert.Equal(0, first.Code);
+        Assert.StartsWith("state hash 0x", first.Output);
+        Assert.Contains("ticks 120, simulated 2.000 s", first.Output);
+        Assert.Equal(HashLine(first.Output), HashLine(second.Output));
+        Assert.NotEqual(HashLine(first.Output), HashLine(other.Output));
+    }
+
+    [Fact]
+    public void The_first_game_scene_runs_headless()
+    {
+        var (code, output, errors) = Run(["--headless", "--scene", "0", "--quit-after", "1", "--seed", "1"]);
+
+        Assert.True(code == 0, errors);
+        Assert.Contains("ticks 60,", output);
+    }
+
+    private static string HashLine(string output) => output.Split('\n')[0];
+
+    private static (int Code, string Output, string Errors) Run(string[] args)
+    {
+        using var output = new StringWriter();
+        using var errors = new StringWriter();
+        var code = Program.Run(args, output, errors);
+        return (code, output.ToString(), errors.ToString());
+    }
+}
