@@ -84,14 +84,15 @@ public sealed class GameWorld
         QuitRequested = true;
     }
 
+    // Index loops: a service may register another while the tick runs.
     internal void BeginTickServices()
     {
-        foreach (var s in tickServices) s.BeginTick(this);
+        for (var i = 0; i < tickServices.Count; i++) tickServices[i].BeginTick(this);
     }
 
     internal void EndTickServices()
     {
-        foreach (var s in tickServices) s.EndTick(this);
+        for (var i = 0; i < tickServices.Count; i++) tickServices[i].EndTick(this);
     }
 
     internal void ApplySceneLoad()

@@ -20,6 +20,7 @@ internal sealed partial class BodyProxy
     private float bodyAngle;
     private bool hasPendingMove;
     private Vector2 pendingMove;
+    private bool teleported;
     private AetherVector2 heldVelocity;
 
     public BodyProxy(PhysicsWorld2D world, SceneObject follows, Body2D? owner, BodyType2D type)
@@ -95,6 +96,8 @@ internal sealed partial class BodyProxy
                 var target = PhysicsMath.ToAether(pendingMove);
                 Body.SetTransform(ref target, Body.Rotation);
                 bodyPosition = target;
+                // The object must follow even if the solver then leaves the body where it was put.
+                teleported = true;
                 WakeWithNeighbours();
             }
         }
@@ -122,7 +125,8 @@ internal sealed partial class BodyProxy
             }
             if (Body.BodyType == BodyType.Dynamic) HoldFrozenAxes();
         }
-        WriteBack(force: false);
+        WriteBack(force: teleported);
+        teleported = false;
     }
 
     /// <summary>Takes a position or rotation given to the transform by code since the last exchange.</summary>
