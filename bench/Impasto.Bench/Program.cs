@@ -8,8 +8,14 @@ switch (command)
     case "headless":
         HeadlessBench.Run(rest);
         break;
+    case "particles":
+        Impasto.Bench.Particles.ParticleBench.Run(rest);
+        break;
+    case "audio":
+        Impasto.Bench.Audio.AudioBench.Run(rest);
+        break;
     default:
-        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless");
+        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless, particles, audio");
         return 2;
 }
 return 0;
