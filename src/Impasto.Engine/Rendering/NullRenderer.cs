@@ -6,6 +6,9 @@ namespace Impasto.Engine.Rendering;
 /// <remarks>With <see cref="Recording"/> on it also keeps every call in order, so a test can read the draw order.</remarks>
 public sealed class NullRenderer : IRenderer
 {
+    // Hangul jamo begin the wide scripts: CJK, kana, Hangul and full-width forms lie above.
+    private const int WideFrom = 0x1100;
+
     private readonly List<DrawCall> calls = new();
     private int nextTexture = 1;
     private int nextFont = 1;
@@ -155,9 +158,6 @@ public sealed class NullRenderer : IRenderer
         }
         return new Vector2(width + Math.Max(0, n - 1) * spacing, size);
     }
-
-    // Hangul jamo begin the wide scripts: CJK, kana, Hangul and full-width forms lie above.
-    private const int WideFrom = 0x1100;
 
     private void Record(DrawCallKind kind, Color color, Vector2 position, int count = 1, string? text = null)
     {
