@@ -23,6 +23,7 @@ public sealed partial class RaylibRenderer
     {
         var whole = vertices.Length - vertices.Length % 3;
         if (whole == 0) return;
+        UseShapeTexture();
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var i = 0;
@@ -52,6 +53,7 @@ public sealed partial class RaylibRenderer
         if (colors.Length < vertices.Length) throw new ArgumentException("Each vertex needs a colour.", nameof(colors));
         var whole = vertices.Length - vertices.Length % 3;
         if (whole == 0) return;
+        UseShapeTexture();
         Rlgl.Begin(DrawMode.Quads);
         var i = 0;
         while (i < whole)
@@ -94,6 +96,7 @@ public sealed partial class RaylibRenderer
         if (length > 0f)
         {
             var side = new Vector2(-along.Y, along.X) * (half / length);
+            UseShapeTexture();
             Rlgl.Begin(DrawMode.Quads);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             WindowVertex(a + side);
@@ -111,6 +114,7 @@ public sealed partial class RaylibRenderer
         var segments = CircleSegments(radius);
         var (sin, cos) = MathF.SinCos(MathF.Tau / segments);
         var spoke = new Vector2(radius, 0f);
+        UseShapeTexture();
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         // Each quad is the centre and three rim points: two slices of the fan.
@@ -138,6 +142,10 @@ public sealed partial class RaylibRenderer
         var step = 2f * MathF.Acos(1f - CircleTolerancePixels / radius);
         return Math.Clamp((int)MathF.Ceiling(MathF.Tau / step), MinCircleSegments, MaxCircleSegments);
     }
+
+    // Text and textures leave their own texture bound; shapes must say they sample the white one,
+    // or they would be drawn with a corner of the last font atlas (invisible).
+    private static void UseShapeTexture() => Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
 
     private void Vertex(Vector2 p)
     {

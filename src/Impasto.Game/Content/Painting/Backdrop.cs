@@ -33,10 +33,10 @@ public static class Backdrop
             var o = sky.CreateChild("Stroke");
             var x = random.Range(-size.X / 2f, size.X / 2f);
             var y = random.Range(-size.Y / 2f, size.Y / 2f);
-            // Strokes follow a slow swirl around the sky's centre, as a brush would.
-            var swirl = MathF.Atan2(y, x) + MathF.PI / 2f + random.Range(-0.35f, 0.35f);
+            // Strokes lean with a slow swirl around the sky's centre, as a brush would, but stay mostly level.
+            var swirl = MathF.Sin(MathF.Atan2(y, x) * 2f) * 0.45f + random.Range(-0.12f, 0.12f);
             o.Transform.LocalPosition = new Vector3(x, y, 0f);
-            o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, swirl * 0.35f);
+            o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, swirl);
             o.Transform.LocalScale = new Vector3(random.Range(1.5f, 3.8f), random.Range(0.14f, 0.34f), 1f);
             var stroke = o.Add<ShapeDrawable>().SetCircle(1f);
             var tint = random.Value() < 0.12f ? warm : Color.Lerp(baseColor, light, random.Range(0.2f, 1f));
