@@ -1,4 +1,5 @@
 using Impasto.Engine.Core;
+using Impasto.Game.Bosses;
 
 namespace Impasto.Game.Player;
 
@@ -9,6 +10,8 @@ public sealed partial class Player
     /// <remarks>Each kind of target (bosses, crows, rocks, statues, ghosts, figures) joins here as it is built.</remarks>
     private void StrikeTarget(SceneObject target, int damage, ref bool hit)
     {
+        // A dead boss refuses the blow; that must not undo a hit already landed on another target of the same swing.
+        if (target.Get<Boss>() is { } boss) hit |= boss.TakeDamage(damage, Facing, Boss.SwordSource);
         if (target.Get<ISwordTarget>() is { } struck) hit |= struck.TakeSwordHit(damage, Facing);
     }
 }
