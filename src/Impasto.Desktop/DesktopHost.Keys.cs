@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Impasto.Desktop;
 
 // The keys the host itself answers, read straight from Raylib: they work in every scene and
-// never reach the game's input. F11 or Alt+Enter toggles full-screen, F3 the frame overlay.
+// never reach the game's input. F11 or Alt+Enter toggles full-screen, F3 the frame overlay, F2 the
+// outlines of hit areas as bosses test them.
 public sealed partial class DesktopHost
 {
     private const double OverlayRefreshSeconds = 0.5;
@@ -22,6 +23,7 @@ public sealed partial class DesktopHost
         var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) ToggleFullscreen();
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay = !overlay;
+        if (Raylib.IsKeyPressed(KeyboardKey.F2)) world.GetService<Game.Bosses.HitAreaOverlay>()?.Toggle();
     }
 
     private static void ToggleFullscreen()

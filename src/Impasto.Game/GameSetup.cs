@@ -19,10 +19,11 @@ public static class GameSetup
         return catalog;
     }
 
-    /// <summary>Registers the game's world-wide settings and services: the physics layers, and audio (silent unless a host gave a device).</summary>
+    /// <summary>Registers the game's world-wide settings and services: the physics layers, audio (silent unless a host gave a device), the hit-area overlay.</summary>
     public static void Configure(GameWorld world)
     {
         if (world.GetService<PhysicsSettings>() is null) world.AddService(GameLayers.Settings());
         AudioSystem.Of(world);
+        Bosses.HitAreaOverlay.Install(world);
     }
 }
