@@ -50,6 +50,9 @@ public sealed class TrainingDummy : Behaviour, ISwordTarget
     /// <summary>Sword hits taken.</summary>
     public int Hits { get; private set; }
 
+    /// <summary>Health after the last hit, before any refill.</summary>
+    public int LastHealth { get; private set; }
+
     /// <summary>Blows it has swung.</summary>
     public int Swings { get; private set; }
 
@@ -67,6 +70,7 @@ public sealed class TrainingDummy : Behaviour, ISwordTarget
     {
         Hits++;
         health -= damage;
+        LastHealth = health;
         if (health <= 0) health = MaxHealth;
         healthBar?.SetHealth(health);
         if (Straw is not null) Straw.Color = HitFlash;
