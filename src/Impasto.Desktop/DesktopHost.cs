@@ -44,6 +44,10 @@ public sealed partial class DesktopHost
     /// <summary>Runs once the window is open, before the first scene: register window-bound services here.</summary>
     public event Action<GameWorld>? WindowOpened;
 
+    /// <summary>Raised once per displayed frame, before the frame's ticks run.</summary>
+    /// <remarks>Devices sample here: on a display faster than 60 Hz most frames run no tick, and a tap inside one must not be lost.</remarks>
+    public event Action? FrameStarting;
+
     /// <summary>The frame statistics of the run so far.</summary>
     public FrameStats Stats => stats;
 
@@ -97,6 +101,7 @@ public sealed partial class DesktopHost
             HandleHostKeys();
             var start = Stopwatch.GetTimestamp();
             var allocStart = GC.GetAllocatedBytesForCurrentThread();
+            FrameStarting?.Invoke();
             var ticks = loop.Advance(clock.Elapsed.TotalSeconds);
             var allocTicks = GC.GetAllocatedBytesForCurrentThread();
 

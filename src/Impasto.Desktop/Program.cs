@@ -3,6 +3,7 @@ using System.Globalization;
 using Impasto.Desktop.Diagnostics;
 using Impasto.Engine.Core;
 using Impasto.Engine.Hosting;
+using Impasto.Engine.Storage;
 using Impasto.Game;
 
 namespace Impasto.Desktop;
@@ -34,6 +35,9 @@ public static partial class Program
 
         var log = new Log();
         log.AddSink(errors.WriteLine);
+        using var logFile = LogFile.Open(Environment.GetEnvironmentVariable, out var logProblem);
+        if (logFile is not null) log.AddSink(logFile.Write);
+        else errors.WriteLine($"Impasto: no log file ({logProblem}); logging to the terminal only.");
         try
         {
             var testCard = options.TestCardShapes is not null;
@@ -50,6 +54,8 @@ public static partial class Program
             // The script joins the tick before any device, so its events reach this tick's poll.
             if (script is not null) world.AddService(new ScriptFeeder(script));
             AddAudioDevice(world, options.Headless);
+            // Headless runs are for checking and measuring: they never touch the player's saved values.
+            world.AddService<IPersistentStore>(options.Headless ? new MemoryStore() : new FileStore(log: log.Write, autoSave: true));
             if (!testCard) GameSetup.Configure(world);
 
             if (options.Headless)

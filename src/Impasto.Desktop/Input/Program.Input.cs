@@ -17,6 +17,10 @@ public static partial class Program
         }
         // Raylib reads devices through the window, which exists only once the host opens it;
         // that is still before the first scene, so the input manager finds the system.
-        host.WindowOpened += w => RaylibInputBackend.Install(w);
+        host.WindowOpened += w =>
+        {
+            var backend = RaylibInputBackend.Install(w);
+            host.FrameStarting += backend.SampleFrame;
+        };
     }
 }

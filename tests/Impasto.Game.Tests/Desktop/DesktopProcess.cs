@@ -20,6 +20,10 @@ internal static class DesktopProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // The game's saved values and log go to a folder of the test's own, never the user's.
+        var home = TempFolder();
+        start.Environment["IMPASTO_CONFIG_DIR"] = Path.Combine(home, "config");
+        start.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
         var command = shellCommand.Replace("$GAME", $"{Quote(dotnet)} {Quote(GameAssembly)}", StringComparison.Ordinal);
         foreach (var a in new[] { "-a", "-s", $"-screen 0 {screen}x24", "sh", "-c", command }) start.ArgumentList.Add(a);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("xvfb-run did not start.");
@@ -30,6 +34,7 @@ internal static class DesktopProcess
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"The game did not finish within {Limit.TotalSeconds} s: {shellCommand}");
         }
+        Directory.Delete(home, recursive: true);
         return (process.ExitCode, output.Result, errors.Result);
     }
 

@@ -4,6 +4,8 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Physics;
 using Impasto.Engine.Rendering;
 using Impasto.Engine.Ui;
+using Impasto.Game.Audio;
+using Impasto.Game.Content.Audio.Music;
 using Impasto.Game.Content.Fonts;
 using Impasto.Game.Content.Painting;
 
@@ -36,6 +38,7 @@ public static class ArenaScene
         PainterFactory.EnsureInputManager(scene);
         PainterFactory.CreateAbilities(scene);
         PainterFactory.CreateJoystick(scene);
+        StageAudio.Build(scene, MusicPiece.Tutorial, boss: null);
 
         Backdrop.PaintSky(scene, new Vector2((LeftEdge + RightEdge) / 2f, 6f), new Vector2(RightEdge - LeftEdge + 20f, 16f), Sky);
         Solid(scene, "Ground", new Vector2((LeftEdge + RightEdge) / 2f, GroundTop - 1.5f), new Vector2(RightEdge - LeftEdge + 6f, 3f), Earth, Grass);
