@@ -60,7 +60,9 @@ public sealed partial class DesktopHost
         {
             renderer = new RaylibRenderer(world.Log);
             world.AddService<IRenderer>(renderer);
-            world.AddService<IFontProvider>(new SystemFonts(world.Log));
+            var fonts = new SystemFonts(world.Log);
+            world.AddService<IFontProvider>(fonts);
+            renderer.UseDefaultFont(fonts.GetFontFile(FontScript.Latin));
             WindowOpened?.Invoke(world);
             world.LoadSceneNow(sceneIndex);
             Play(renderer);

@@ -25,7 +25,7 @@ public sealed partial class RaylibRenderer
             font = Raylib.LoadFontFromMemory((sbyte*)type, data, fontFile.Length, pixelSize, points, codepoints.Length);
         }
         // Raylib answers an unreadable file with its default font rather than an error.
-        if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Texture.Id == fonts[0].Texture.Id)
+        if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
             log.Write($"FONTS: could not rasterise a {fontFile.Length}-byte font at {pixelSize} px; text falls back to the default font.");
             return new FontHandle(0, pixelSize);
@@ -58,6 +58,22 @@ public sealed partial class RaylibRenderer
             return Raylib.MeasureTextEx(f, (sbyte*)s, size, spacing);
         }
     }
+
+    /// <summary>Makes a TTF/OTF file the font of text drawn with no font of its own (handle 0), instead of Raylib's pixel font.</summary>
+    /// <remarks>Rasterised once for printable ASCII and Latin-1, large enough to stay crisp at title sizes.</remarks>
+    public void UseDefaultFont(byte[]? fontFile)
+    {
+        if (fontFile is null) return;
+        var codepoints = new int[(0x7F - 0x20) + (0x100 - 0xA0)];
+        var n = 0;
+        for (var c = 0x20; c < 0x7F; c++) codepoints[n++] = c;
+        for (var c = 0xA0; c < 0x100; c++) codepoints[n++] = c;
+        var handle = LoadFont(fontFile, DefaultFontPixels, codepoints);
+        if (handle.Id == 0) return;
+        fonts[0] = fonts[handle.Id];
+    }
+
+    private const int DefaultFontPixels = 64;
 
     private Font FontOf(FontHandle font) => (uint)font.Id < (uint)fonts.Count ? fonts[font.Id] : fonts[0];
 
