@@ -27,6 +27,7 @@ public static class CommandLine
                                   times are seconds of unscaled game time; # starts a comment
           --screenshot PATH@S     save a PNG of the window at S seconds of game time (repeatable)
           --quit-after S          quit after S seconds of game time (headless default: 10)
+          --easy, --hard          play in easy or hard mode (default: normal)
           --no-msaa               draw without multisampled edges (faster on software GL)
           --headless              run with no window, then print the state hash and timings
           --test-card[=N]         show the renderer's test card, with N moving shapes (default 0)
@@ -68,7 +69,7 @@ public static class CommandLine
                 error = $"'{arg}' is given more than once.";
                 return false;
             }
-            if (arg is "--fullscreen" or "--windowed" or "--headless" or "--no-msaa")
+            if (arg is "--fullscreen" or "--windowed" or "--headless" or "--no-msaa" or "--easy" or "--hard")
             {
                 if (inline is not null)
                 {
@@ -80,11 +81,18 @@ public static class CommandLine
                     error = "'--fullscreen' and '--windowed' contradict each other; give one.";
                     return false;
                 }
+                if (seen.Contains("--easy") && seen.Contains("--hard"))
+                {
+                    error = "'--easy' and '--hard' contradict each other; give one.";
+                    return false;
+                }
                 o = arg switch
                 {
                     "--fullscreen" => o with { Fullscreen = true },
                     "--windowed" => o with { Fullscreen = false },
                     "--no-msaa" => o with { Multisampling = false },
+                    "--easy" => o with { Difficulty = Difficulty.Easy },
+                    "--hard" => o with { Difficulty = Difficulty.Hard },
                     _ => o with { Headless = true },
                 };
                 continue;
@@ -122,7 +130,7 @@ public static class CommandLine
     }
 
     private static bool IsKnown(string arg) => arg is "--scene" or "--seed" or "--width" or "--height" or "--fullscreen" or "--windowed"
-        or "--script" or "--screenshot" or "--quit-after" or "--headless" or "--test-card" or "--no-msaa";
+        or "--script" or "--screenshot" or "--quit-after" or "--headless" or "--test-card" or "--no-msaa" or "--easy" or "--hard";
 
     private static bool TryApply(ref DesktopOptions o, string arg, string value, List<ScreenshotRequest> screenshots, out string error)
     {

@@ -42,6 +42,9 @@ public sealed record DesktopOptions
     /// <summary>Run with no window.</summary>
     public bool Headless { get; init; }
 
+    /// <summary>The mode to play in.</summary>
+    public Difficulty Difficulty { get; init; } = Difficulty.Normal;
+
     /// <summary>Show the renderer's test card instead of the game, with this many moving shapes; null for the game.</summary>
     public int? TestCardShapes { get; init; }
 
@@ -50,4 +53,15 @@ public sealed record DesktopOptions
 
     /// <summary>Things worth telling the user that do not stop the run.</summary>
     public IReadOnlyList<string> Warnings { get; init; } = [];
+}
+
+/// <summary>The three ways to play.</summary>
+public enum Difficulty
+{
+    /// <summary>More health for the painter.</summary>
+    Easy,
+    /// <summary>The game as designed.</summary>
+    Normal,
+    /// <summary>Tougher bosses, counted statistics.</summary>
+    Hard,
 }

@@ -57,6 +57,8 @@ public static partial class Program
             // Headless runs are for checking and measuring: they never touch the player's saved values.
             world.AddService<IPersistentStore>(options.Headless ? new MemoryStore() : new FileStore(log: log.Write, autoSave: true));
             if (!testCard) GameSetup.Configure(world);
+            Game.Stage.GameState.IsEasyMode = options.Difficulty == Difficulty.Easy;
+            Game.Stage.GameState.IsHardMode = options.Difficulty == Difficulty.Hard;
 
             if (options.Headless)
             {

@@ -33,6 +33,8 @@ public class CommandLineTests
     [InlineData("--quit-after=0", "QuitAfter", "0")]
     [InlineData("--headless", "Headless", "True")]
     [InlineData("--no-msaa", "Multisampling", "False")]
+    [InlineData("--easy", "Difficulty", "Easy")]
+    [InlineData("--hard", "Difficulty", "Hard")]
     [InlineData("--test-card", "TestCard", "0")]
     [InlineData("--test-card=2000", "TestCard", "2000")]
     [InlineData("--help", "Help", "True")]
@@ -55,6 +57,7 @@ public class CommandLineTests
             "Multisampling" => o.Multisampling.ToString(),
             "TestCard" => o.TestCardShapes?.ToString(),
             "Help" => o.Help.ToString(),
+            "Difficulty" => o.Difficulty.ToString(),
             _ => string.Join(";", o.Screenshots.Select(s => $"{s.Path}@{s.Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}")),
         };
         Assert.Equal(expected, actual);
@@ -62,6 +65,7 @@ public class CommandLineTests
 
     [Theory]
     [InlineData("--sene 3", "Unknown option '--sene'")]
+    [InlineData("--easy --hard", "'--easy' and '--hard' contradict each other")]
     [InlineData("-x", "Unknown option '-x'")]
     [InlineData("play", "Unexpected argument 'play'")]
     [InlineData("--scene", "'--scene' needs a value")]
