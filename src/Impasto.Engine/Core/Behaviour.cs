@@ -68,6 +68,9 @@ public abstract partial class Behaviour
 
     internal bool Live { get; private set; }
 
+    /// <summary>The per-tick callbacks this behaviour's type overrides.</summary>
+    internal CallbackMask Callbacks { get; private set; }
+
     /// <summary>Called once when the object is first live, before anything else.</summary>
     protected internal virtual void OnCreated() { }
 
@@ -119,6 +122,7 @@ public abstract partial class Behaviour
     internal void Bind(SceneObject owner)
     {
         sceneObject = owner;
+        Callbacks = CallbackMasks.Of(GetType());
         Created = false;
         Started = false;
         IsDestroyed = false;

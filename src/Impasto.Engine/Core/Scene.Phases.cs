@@ -27,7 +27,7 @@ public sealed partial class Scene
         for (var i = 0; i < count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled) b.OnPhysicsStep();
+            if ((b.Callbacks & CallbackMask.PhysicsStep) != 0 && b.Started && b.IsActiveAndEnabled) b.OnPhysicsStep();
         }
     }
 
@@ -37,7 +37,7 @@ public sealed partial class Scene
         for (var i = 0; i < count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled) b.OnUpdate();
+            if ((b.Callbacks & CallbackMask.Update) != 0 && b.Started && b.IsActiveAndEnabled) b.OnUpdate();
         }
     }
 
@@ -47,7 +47,7 @@ public sealed partial class Scene
         for (var i = 0; i < count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled) b.OnLateUpdate();
+            if ((b.Callbacks & CallbackMask.LateUpdate) != 0 && b.Started && b.IsActiveAndEnabled) b.OnLateUpdate();
         }
     }
 
