@@ -34,7 +34,7 @@ public sealed class ArenaWindowTests : IDisposable
             xdotool keydown d
             sleep 1.8
             xdotool keydown space
-            sleep 0.3
+            sleep 0.45
             import -window root -depth 8 'PNG24:{air}'
             xdotool keyup space keyup d
             wait $game

@@ -75,9 +75,13 @@ internal sealed record Gait
     {
         var half = StanceLength * 0.5f;
         if (phase < Stance) return (half - StanceLength * (phase / Stance), 0f, 0f);
+        // Over the ground a swinging foot eases from rest to rest across one stride, so it neither
+        // skids at lift-off nor at touch-down; under the painter that is the ease less the body's travel.
         var u = (phase - Stance) / (1f - Stance);
         var smooth = u * u * (3f - 2f * u);
-        return (-half + StanceLength * smooth, Lift * MathF.Sin(MathF.PI * u), -ToeSwing * MathF.Sin(MathF.Tau * u));
+        var stride = Speed * Period;
+        var carried = stride - StanceLength;
+        return (-half + stride * smooth - carried * u, Lift * MathF.Sin(MathF.PI * u), -ToeSwing * MathF.Sin(MathF.Tau * u));
     }
 
     private static float Wrap(float phase) => phase - MathF.Floor(phase);

@@ -84,7 +84,7 @@ public static partial class PainterRig
         var block = stand with
         {
             HipsX = -0.03f, HipsY = -0.1f, Torso = -8f, Head = -6f,
-            ArmB = 75f, ElbowB = 55f, Palette = 85f,
+            ArmB = 80f, ElbowB = 38f, Palette = 85f,
             ArmF = 45f, ElbowF = 65f, Brush = 70f,
             FootFX = 0.24f, FootBX = -0.22f,
         };

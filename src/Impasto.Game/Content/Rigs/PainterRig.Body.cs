@@ -32,6 +32,7 @@ public static partial class PainterRig
             .Fill("thigh" + side, thighBone, cloth, thigh)
             .Fill("shin" + side, shinBone, cloth, shin)
             .Fill("boot" + side, footBone, PainterColors.Boot, boot)
+            .Mark("crease" + side, thighBone, PainterColors.Ink.WithAlpha(0.35f), 0.02f, (0.04f, -0.08f), (0.03f, -0.22f), (0.045f, -0.34f))
             .Mark("bootLace" + side, footBone, PainterColors.Bristles, 0.022f, (-0.03f, 0.07f), (0.05f, 0.04f));
     }
 
@@ -47,6 +48,7 @@ public static partial class PainterRig
             .Fill("coat", TorsoBone, PainterColors.Coat, coat)
             .Mark("coatShade", TorsoBone, PainterColors.CoatDark, 0.05f, HandDrawn.Wavy([(-0.19f, 0.42f), (-0.21f, 0.1f), (-0.22f, -0.2f), (-0.235f, -0.4f)], 0.015f, 43))
             .Mark("coatLight", TorsoBone, PainterColors.CoatLight, 0.035f, HandDrawn.Wavy([(0.02f, 0.55f), (0.13f, 0.45f), (0.17f, 0.25f), (0.2f, 0.08f)], 0.012f, 44))
+            .Mark("coatLightLow", TorsoBone, PainterColors.CoatLight, 0.03f, HandDrawn.Wavy([(-0.14f, -0.06f), (-0.16f, -0.2f), (-0.13f, -0.32f), (-0.17f, -0.41f)], 0.012f, 46))
             .Mark("coatSeam", TorsoBone, PainterColors.CoatDark, 0.02f, HandDrawn.Wavy([(0.2f, 0.5f), (0.23f, 0.2f), (0.25f, -0.1f), (0.27f, -0.42f)], 0.008f, 45))
             .Mark("coatSash", TorsoBone, PainterColors.CoatDark, 0.04f, (-0.235f, 0.03f), (0.0f, 0.0f), (0.27f, 0.02f))
             .Fill("pocket", TorsoBone, PainterColors.CoatDark, pocket)

@@ -65,7 +65,4 @@ public static partial class PainterRig
             .Stroke(BandageSlot, BandageSlot, PainterColors.Bandage, strapWidth, strap)
             .Circle(EarFoldSlot, EarFoldSlot, PainterColors.Blood, 0.03f, -0.04f, 0.19f));
     }
-
-    /// <summary>Height of the head bone above the origin in the setup pose.</summary>
-    private const float HeadWorldY = HipsHeight + NeckY;
 }

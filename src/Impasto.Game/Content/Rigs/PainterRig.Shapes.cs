@@ -63,7 +63,10 @@ public static partial class PainterRig
     private static (float X, float Y)[] Shin(int seed) =>
         Rough(seed, (-0.075f, 0.03f), (0.075f, 0.03f), (0.068f, -0.2f), (0.062f, -ShinLength + 0.02f), (-0.062f, -ShinLength + 0.02f), (-0.068f, -0.2f));
 
-    /// <summary>A boot round the ankle, its sole <see cref="AnkleHeight"/> below it and the toe forward.</summary>
-    private static (float X, float Y)[] Boot(int seed) =>
-        Rough(seed, (-0.08f, 0.09f), (0.06f, 0.09f), (0.085f, 0.025f), (0.16f, 0.015f), (0.205f, -0.01f), (0.195f, -AnkleHeight), (-0.09f, -AnkleHeight), (-0.1f, 0f));
+    /// <summary>A boot round the ankle, the toe forward; its ink rim's bottom is <see cref="AnkleHeight"/> below the ankle, on the floor.</summary>
+    private static (float X, float Y)[] Boot(int seed)
+    {
+        const float sole = -AnkleHeight + InkWidth;
+        return Rough(seed, (-0.08f, 0.09f), (0.06f, 0.09f), (0.085f, 0.03f), (0.16f, 0.02f), (0.205f, 0f), (0.195f, sole), (-0.09f, sole), (-0.1f, 0.01f));
+    }
 }

@@ -43,6 +43,9 @@ public static partial class PainterRig
     internal const float NeckY = 0.6f;
     internal const float HatSeatY = 0.36f;
 
+    /// <summary>Height of the head bone above the origin in the setup pose.</summary>
+    private const float HeadWorldY = HipsHeight + NeckY;
+
     /// <summary>From the grip to the tip of the bristles.</summary>
     internal const float BrushLength = 0.88f;
 

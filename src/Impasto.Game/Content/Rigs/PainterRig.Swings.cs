@@ -26,7 +26,7 @@ public static partial class PainterRig
             stand with
             {
                 HipsX = 0.1f, HipsY = -0.08f, Torso = -16f, Head = -6f,
-                ArmF = 95f, ElbowF = 5f, Brush = 5f, ArmB = 20f, ElbowB = 80f, Palette = 0f,
+                ArmF = 95f, ElbowF = 5f, Brush = 15f, ArmB = 20f, ElbowB = 80f, Palette = 0f,
                 FootFX = 0.34f, FootBX = -0.16f,
             },
             stand with
@@ -61,12 +61,12 @@ public static partial class PainterRig
             air with { Torso = 8f, Head = 6f, ArmF = 170f, ElbowF = 20f, Brush = 100f, ArmB = 30f, FootFY = 0.36f, FootBY = 0.22f },
             air with
             {
-                Torso = -22f, Head = -10f, ArmF = 70f, ElbowF = 0f, Brush = -65f, ArmB = 70f, ElbowB = 30f,
+                Torso = -22f, Head = -10f, ArmF = 70f, ElbowF = 0f, Brush = -28f, ArmB = 70f, ElbowB = 30f,
                 FootFX = 0.24f, FootFY = 0.38f, FootBY = 0.26f,
             },
             air with
             {
-                Torso = -24f, Head = -10f, ArmF = 50f, ElbowF = 0f, Brush = -80f, ArmB = 70f, ElbowB = 30f,
+                Torso = -24f, Head = -10f, ArmF = 50f, ElbowF = 0f, Brush = -60f, ArmB = 70f, ElbowB = 30f,
                 FootFX = 0.24f, FootFY = 0.38f, FootBY = 0.26f,
             });
     }

@@ -4,7 +4,7 @@ namespace Impasto.Game.Content.Rigs;
 
 // The two walks. Both carry the painter by root motion at a steady rate, and their planted feet
 // move back at that same rate, so the feet hold the ground. "walk1" is the quick, leaning stride
-// under control; "walk" is the calm stroll of the scripted walks, brush shouldered.
+// under control; "walk" is the calm stroll of the scripted walks, the brush trailing at the side.
 public static partial class PainterRig
 {
     /// <summary>The stride under control: at time scale 4 a cycle takes 0.45 s of game time.</summary>
@@ -14,7 +14,7 @@ public static partial class PainterRig
         Speed = WalkRootSpeed,
         Stance = 0.36f,
         Lift = 0.17f,
-        HipsBase = -0.12f,
+        HipsBase = -0.15f,
         HipsBob = 0.035f,
         Running = true,
         Samples = 18,
@@ -27,9 +27,9 @@ public static partial class PainterRig
         Speed = StrollRootSpeed,
         Stance = 0.62f,
         Lift = 0.07f,
-        HipsBase = -0.045f,
+        HipsBase = -0.066f,
         HipsBob = 0.018f,
-        Samples = 16,
+        Samples = 24,
     };
 
     private static void DeclareWalks(SkeletonBuilder b)
@@ -53,7 +53,7 @@ public static partial class PainterRig
             return stand with
             {
                 Torso = -2f + 0.8f * MathF.Cos(2f * MathF.Tau * phase), Head = 2f,
-                ArmF = 25f - 5f * swing, ElbowF = 115f, Brush = 150f,
+                ArmF = -5f - 6f * swing, ElbowF = 20f, Brush = -150f - 4f * swing,
                 ArmB = 18f + 16f * swing, ElbowB = 62f, Palette = -6f,
             };
         });

@@ -85,22 +85,33 @@ public static partial class PainterRig
     /// <summary>Radius of the sword's hit circle the game uses (attackRange).</summary>
     public const float AttackRange = 0.5f;
 
+    /// <summary>Cross-fade between moves.</summary>
+    private const float DefaultMix = 0.1f;
+
+    /// <summary>Cross-fade into a swing, a block or a recoil, which must read at once.</summary>
+    private const float SnappyMix = 0.04f;
+
+    /// <summary>Cross-fade into the fall.</summary>
+    private const float DieMix = 0.15f;
+
+    private static readonly string[] SnappyClips = [Attack, Attack1, JumpAttack, JumpAttack2, Hurt, Def];
+
     private static readonly Lazy<SkeletonData> Cached = new(Create);
 
     /// <summary>Width and height of the painter's box collider, centred on the object's origin.</summary>
     public static Vector2 ColliderSize => new(0.9f, 2f);
 
     /// <summary>Where the normal swing's hit circle belongs (attackPoint), in the painter's space facing right: around the brush head at the hit frame.</summary>
-    public static Vector2 AttackPoint => new(1.15f, 0.35f);
+    public static Vector2 AttackPoint => new(1.3f, 0.15f);
 
     /// <summary>Lower-near corner of the long-reach hit box (atkP1), in the painter's space facing right.</summary>
-    public static Vector2 LongReachCorner1 => new(0.35f, -0.35f);
+    public static Vector2 LongReachCorner1 => new(0.4f, -0.5f);
 
     /// <summary>Upper-far corner of the long-reach hit box (atkP2): past the brush tip at full lunge.</summary>
-    public static Vector2 LongReachCorner2 => new(2.1f, 0.75f);
+    public static Vector2 LongReachCorner2 => new(2.1f, 0.5f);
 
-    /// <summary>Where the upgraded jump attack's hit circle belongs (attackPointJumpAtk), in the painter's space facing right.</summary>
-    public static Vector2 JumpAttackPoint => new(1.05f, -0.1f);
+    /// <summary>Where the upgraded jump attack's hit circle belongs (attackPointJumpAtk), in the painter's space facing right: between the level and the downward air swings' brush heads.</summary>
+    public static Vector2 JumpAttackPoint => new(1.25f, -0.25f);
 
     /// <summary>The painter's rig; built once per process and shared, as it never changes.</summary>
     public static SkeletonData Build() => Cached.Value;
@@ -121,12 +132,6 @@ public static partial class PainterRig
     /// <summary>Every animation name the game plays on the painter.</summary>
     public static IReadOnlyList<string> Names { get; } =
         [Idle, Walk1, Walk, Jump, Die, Def, Attack, Attack1, JumpAttack, JumpAttack2, Hurt];
-
-    private const float DefaultMix = 0.1f;
-    private const float SnappyMix = 0.04f;
-    private const float DieMix = 0.15f;
-
-    private static readonly string[] SnappyClips = [Attack, Attack1, JumpAttack, JumpAttack2, Hurt, Def];
 
     private static SkeletonData Create()
     {

@@ -27,11 +27,23 @@ public sealed class RigPreviewDirector : Behaviour
     /// <summary>Shows what the game uses the step for.</summary>
     public TextDrawable? NoteLabel;
 
-    /// <summary>The normal swing's hit circle, the long-reach box and the jump attack's circle, by the traveller.</summary>
-    public SceneObject? AttackMarker, LongReachMarker, JumpAttackMarker;
+    /// <summary>The normal swing's hit circle (attackPoint, attackRange), carried by the traveller.</summary>
+    public SceneObject? AttackMarker;
 
-    /// <summary>Where the traveller starts each step, and the x past which it is brought back.</summary>
-    public float StartX = 2f, WrapX = 9f, WrapToX = 0.5f;
+    /// <summary>The long-reach hit box (atkP1 to atkP2), carried by the traveller.</summary>
+    public SceneObject? LongReachMarker;
+
+    /// <summary>The upgraded jump attack's hit circle, carried by the traveller.</summary>
+    public SceneObject? JumpAttackMarker;
+
+    /// <summary>Where the traveller starts each step.</summary>
+    public float StartX = 2f;
+
+    /// <summary>The x past which the traveller is brought back to <see cref="WrapToX"/>.</summary>
+    public float WrapX = 9f;
+
+    /// <summary>Where the traveller comes back in.</summary>
+    public float WrapToX = 0.5f;
 
     private string[] names = [];
     private string[] notes = [];

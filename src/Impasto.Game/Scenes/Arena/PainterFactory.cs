@@ -34,17 +34,19 @@ public static class PainterFactory
         var skeleton = o.Add<SkeletonAnimation>();
         skeleton.SkeletonData = PainterRig.Build();
         skeleton.SortingLayer = CharacterLayer;
+        PainterRig.SetMixes(skeleton.AnimationState);
         o.Add<SkeletonRootMotion>();
 
         var player = o.Add<Player.Player>();
         player.groundLayers = GameLayers.GroundMask;
         player.SkeletonAnimation = skeleton;
-        player.attackPoint = Point(o, "AttackPoint", new Vector2(0.95f, 0.1f));
-        player.atkP1 = Point(o, "AtkP1", new Vector2(0.2f, 0.8f));
-        player.atkP2 = Point(o, "AtkP2", new Vector2(2.4f, -0.6f));
-        player.attackPointJumpAtk = Point(o, "AttackPointJumpAtk", new Vector2(0.6f, -0.5f));
-        player.attackRange = 0.75f;
-        player.attackRangeJumpAtk = 0.9f;
+        // The hit shapes sit where the brush head is at the hit frame of each swing.
+        player.attackPoint = Point(o, "AttackPoint", PainterRig.AttackPoint);
+        player.atkP1 = Point(o, "AtkP1", PainterRig.LongReachCorner1);
+        player.atkP2 = Point(o, "AtkP2", PainterRig.LongReachCorner2);
+        player.attackPointJumpAtk = Point(o, "AttackPointJumpAtk", PainterRig.JumpAttackPoint);
+        player.attackRange = PainterRig.AttackRange;
+        player.attackRangeJumpAtk = PainterRig.AttackRange;
         PainterEffects.Attach(player);
         return player;
     }
