@@ -60,6 +60,10 @@ public sealed partial class DesktopHost
         {
             renderer = new RaylibRenderer(world.Log);
             world.AddService<IRenderer>(renderer);
+            var window = new DesktopWindow(renderer);
+            world.AddService<IWindowFocus>(window);
+            world.AddService<Engine.Ui.ICanvasWindow>(window);
+            world.AddService<Engine.Ui.IPointerCursor>(window);
             var fonts = new SystemFonts(world.Log);
             world.AddService<IFontProvider>(fonts);
             renderer.UseDefaultFont(fonts.GetFontFile(FontScript.Latin));

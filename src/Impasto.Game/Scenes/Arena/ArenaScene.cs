@@ -56,6 +56,7 @@ public static class ArenaScene
         var dummy = CreateDummy(scene, DummyX);
         dummy.healthBar = HealthBarFactory.Create(canvas, "DummyHealth", new Vector2(1240f, 60f), new Vector2(620f, 44f), new Color(240, 180, 40), rightToLeft: true);
         AddHelp(scene, canvas);
+        Menus.PauseMenuFactory.Create(scene);
     }
 
     /// <summary>The training dummy: a straw body on a post with one swinging arm.</summary>
@@ -98,7 +99,7 @@ public static class ArenaScene
 
     private static void AddHelp(Scene scene, SceneObject canvas)
     {
-        const string help = "A / D or the left stick: walk     Space: jump (hold for higher)     J: attack     K: defend";
+        const string help = "A / D or the left stick: walk     Space: jump (hold for higher)     J: attack     K: defend     Esc: pause";
         GameFonts.Ensure(scene.World, [help]);
         var o = canvas.CreateChild("Help");
         var rect = o.Add<UiRect>();
