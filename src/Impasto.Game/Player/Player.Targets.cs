@@ -1,5 +1,6 @@
 using Impasto.Engine.Core;
 using Impasto.Game.Bosses;
+using Impasto.Game.Bosses.Crows;
 
 namespace Impasto.Game.Player;
 
@@ -12,6 +13,8 @@ public sealed partial class Player
     {
         // A dead boss refuses the blow; that must not undo a hit already landed on another target of the same swing.
         if (target.Get<Boss>() is { } boss) hit |= boss.TakeDamage(damage, Facing, Boss.SwordSource);
+        // A crow on the near plane dies; striking it does not count as a hit.
+        if (target.Get<Crow>() is { } crow && crow.Transform.Position.Z < Crow.NearDepth) crow.Die();
         if (target.Get<ISwordTarget>() is { } struck) hit |= struck.TakeSwordHit(damage, Facing);
     }
 }

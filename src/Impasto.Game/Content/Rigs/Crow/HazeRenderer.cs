@@ -1,0 +1,68 @@
+using System.Numerics;
+using Impasto.Engine.Rendering;
+
+namespace Impasto.Game.Content.Rigs.Crow;
+
+/// <summary>Passes drawing on to another renderer with every colour moved part of the way toward a haze colour.</summary>
+/// <remarks>What makes a far crow pale: its own colours, lerped toward the sky, so overlapping strokes stay opaque
+/// (a plain fade would let the sky and the crow's own parts show through each other).</remarks>
+public sealed class HazeRenderer : IRenderer
+{
+    private IRenderer inner = new NullRenderer();
+    private Color haze;
+    private float amount;
+    private Color[] colorBuffer = [];
+
+    /// <summary>Sets the renderer drawn through, the haze colour and how far (0 to 1) every colour moves toward it.</summary>
+    public void Begin(IRenderer target, Color hazeColor, float hazeAmount)
+    {
+        inner = target;
+        haze = hazeColor;
+        amount = Math.Clamp(hazeAmount, 0f, 1f);
+    }
+
+    /// <summary>A colour as this renderer passes it on; its alpha is kept.</summary>
+    public Color Apply(Color color) => amount <= 0f ? color : Color.Lerp(color, haze with { A = color.A }, amount);
+
+    /// <inheritdoc/>
+    public void BeginWorld(in CameraView camera) => inner.BeginWorld(camera);
+
+    /// <inheritdoc/>
+    public void BeginScreen() => inner.BeginScreen();
+
+    /// <inheritdoc/>
+    public void Clear(Color color) => inner.Clear(Apply(color));
+
+    /// <inheritdoc/>
+    public void DrawTriangles(ReadOnlySpan<Vector2> vertices, Color color) => inner.DrawTriangles(vertices, Apply(color));
+
+    /// <inheritdoc/>
+    public void DrawTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors)
+    {
+        // Grown once to the largest mesh seen, so steady drawing allocates nothing.
+        if (colorBuffer.Length < colors.Length) colorBuffer = new Color[colors.Length];
+        for (var i = 0; i < colors.Length; i++) colorBuffer[i] = Apply(colors[i]);
+        inner.DrawTriangles(vertices, colorBuffer.AsSpan(0, colors.Length));
+    }
+
+    /// <inheritdoc/>
+    public void DrawCircle(Vector2 center, float radius, Color color) => inner.DrawCircle(center, radius, Apply(color));
+
+    /// <inheritdoc/>
+    public void DrawLine(Vector2 from, Vector2 to, float width, Color color) => inner.DrawLine(from, to, width, Apply(color));
+
+    /// <inheritdoc/>
+    public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => inner.CreateTexture(width, height, rgba);
+
+    /// <inheritdoc/>
+    public void DrawTexture(TextureHandle texture, TextureRect source, Matrix3x2 transform, Color tint) => inner.DrawTexture(texture, source, transform, Apply(tint));
+
+    /// <inheritdoc/>
+    public FontHandle LoadFont(ReadOnlySpan<byte> fontFile, int pixelSize, ReadOnlySpan<int> codepoints) => inner.LoadFont(fontFile, pixelSize, codepoints);
+
+    /// <inheritdoc/>
+    public void DrawText(FontHandle font, string text, Vector2 position, float size, float spacing, Color color) => inner.DrawText(font, text, position, size, spacing, Apply(color));
+
+    /// <inheritdoc/>
+    public Vector2 MeasureText(FontHandle font, string text, float size, float spacing) => inner.MeasureText(font, text, size, spacing);
+}
