@@ -29,13 +29,21 @@ public partial class GameController
     /// <remarks>The story text sequencer is not in the game yet; until it is, the request is logged.</remarks>
     protected void Outro() => World.Log.Write("Outro story requested");
 
-    /// <summary>Asks for the next scene.</summary>
-    /// <remarks>The scene controller is not in the game yet; until it is, the request is logged.</remarks>
-    protected void Next() => World.Log.Write("Next scene requested");
+    /// <summary>Asks the scene controller for the next scene.</summary>
+    /// <remarks>A scene built without a scene controller (a test rig, a development scene) logs the request instead.</remarks>
+    protected void Next()
+    {
+        if (SceneController is null) World.Log.Write("Next scene requested, but the scene has no scene controller");
+        else SceneController.Next();
+    }
 
-    /// <summary>Asks for the scene to start over (after a death).</summary>
-    /// <remarks>The scene controller is not in the game yet; until it is, the request is logged.</remarks>
-    private void Restart() => World.Log.Write("Restart requested");
+    /// <summary>Asks the scene controller to start the scene over (after a death).</summary>
+    /// <remarks>A scene built without a scene controller logs the request instead.</remarks>
+    private void Restart()
+    {
+        if (SceneController is null) World.Log.Write("Restart requested, but the scene has no scene controller");
+        else SceneController.Restart();
+    }
 
     /// <summary>The die story's line.</summary>
     /// <remarks>The story text sequencer is not in the game yet; until it is, the request is logged.</remarks>

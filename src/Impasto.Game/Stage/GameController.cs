@@ -23,7 +23,7 @@ namespace Impasto.Game.Stage;
 public partial class GameController : Behaviour
 {
     /// <summary>The key of the saved progress (the scene index of the stage last cleared).</summary>
-    public const string ProgressKey = "Progress";
+    public const string ProgressKey = SceneController.StageProgressKey;
 
     /// <summary>The prefix of the hard-mode attempt counts, followed by the scene index ("Retry15").</summary>
     public const string RetryKeyPrefix = "Retry";
@@ -91,6 +91,9 @@ public partial class GameController : Behaviour
     /// <summary>The scene's boss; the tutorial and the interlude have none.</summary>
     protected Boss? Boss;
 
+    /// <summary>The scene's scene controller: next scene and restart.</summary>
+    protected SceneController? SceneController;
+
     /// <summary>The stage's sound effect player.</summary>
     protected SfxController? SfxController;
 
@@ -100,13 +103,12 @@ public partial class GameController : Behaviour
     /// <summary>The view shake.</summary>
     protected CameraShake? CameraShake;
 
-    private IPersistentStore? fallbackStore;
-
     /// <summary>The start-up: finds the collaborators, swaps the intro for the retry trigger after a death, and begins the walk-in.</summary>
     protected override void OnStart()
     {
         Player = FindObjectOfType<Player.Player>();
         Boss = FindObjectOfType<Boss>();
+        SceneController = FindObjectOfType<SceneController>();
         SfxController = FindObjectOfType<SfxController>();
         BgmController = FindObjectOfType<BgmController>();
         CameraShake = FindObjectOfType<CameraShake>();
@@ -198,6 +200,6 @@ public partial class GameController : Behaviour
     /// <summary>Height of the screen the game draws on.</summary>
     protected float ScreenHeight => VirtualCanvas.Height;
 
-    /// <summary>The persistent store: the host's, or one kept in memory for this scene when the host has none.</summary>
-    protected IPersistentStore Store => World.GetService<IPersistentStore>() ?? (fallbackStore ??= new MemoryStore());
+    /// <summary>The persistent store: the host's, or one kept in memory for the run when the host has none.</summary>
+    protected IPersistentStore Store => SceneController.StoreOf(World);
 }

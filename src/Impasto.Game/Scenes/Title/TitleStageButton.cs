@@ -1,0 +1,48 @@
+using Impasto.Engine.Core;
+using Impasto.Engine.Ui;
+using Impasto.Game.Stage;
+
+namespace Impasto.Game.Scenes.Title;
+
+/// <summary>Locks a stage button of a selection panel until its stage is reached.</summary>
+/// <remarks>
+/// Unlocked when the stored progress reaches <see cref="ProgressToUnlock"/>, or, on the easy
+/// panel, when easy progress does. A navigation button (the switch to the next chapter) is
+/// hidden while locked; any other is darkened and takes no presses.
+/// </remarks>
+public sealed class TitleStageButton : Behaviour
+{
+    /// <summary>The darkening image over a locked button.</summary>
+    public UiImage? darkMask;
+
+    /// <summary>The stored progress from which the button is unlocked.</summary>
+    public StageProgress ProgressToUnlock;
+
+    /// <summary>A navigation button, hidden while locked.</summary>
+    public bool IsNextButton;
+
+    /// <summary>The button belongs to the easy panel, where easy progress unlocks it too.</summary>
+    public bool IsEasy;
+
+    /// <summary>The button it locks.</summary>
+    public TitleButton? Button;
+
+    /// <summary>True when the stored progress opens the button.</summary>
+    public bool IsUnlocked { get; private set; }
+
+    /// <inheritdoc/>
+    protected override void OnStart()
+    {
+        var store = SceneController.StoreOf(World);
+        var needed = (int)ProgressToUnlock;
+        IsUnlocked = store.GetInt(SceneController.StageProgressKey) >= needed
+            || (IsEasy && store.GetInt(SceneController.EasyStageProgressKey) >= needed);
+        if (IsNextButton)
+        {
+            SceneObject.SetActive(IsUnlocked);
+            return;
+        }
+        if (darkMask is not null) darkMask.Enabled = !IsUnlocked;
+        if (Button is not null) Button.Interactable = IsUnlocked;
+    }
+}
