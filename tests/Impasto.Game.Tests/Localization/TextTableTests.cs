@@ -1,0 +1,56 @@
+using Impasto.Game.Content.Texts;
+using Impasto.Game.Localization;
+using Impasto.Game.Stage;
+
+namespace Impasto.Game.Tests.Localization;
+
+public sealed class TextTableTests
+{
+    private const int KeyCount = 160;
+
+    [Fact]
+    public void The_English_table_holds_160_keys_each_once_and_both_Chinese_tables_the_same_keys_in_the_same_order()
+    {
+        var keys = EnglishTexts.Entries.Select(e => e.Key).ToArray();
+        Assert.Equal(KeyCount, keys.Length);
+        Assert.Equal(KeyCount, keys.Distinct(StringComparer.Ordinal).Count());
+        Assert.DoesNotContain(EnglishTexts.Entries, e => e.Key != "PAIN" && string.IsNullOrWhiteSpace(e.Value));
+
+        var english = TextTables.English();
+        Assert.Equal(keys, english.Keys);
+        Assert.Equal(keys, TextTables.SimplifiedChinese().Keys);
+        Assert.Equal(keys, TextTables.TraditionalChinese().Keys);
+    }
+
+    [Fact]
+    public void A_repeated_key_is_refused_by_name()
+    {
+        var e = Assert.Throws<ArgumentException>(() => new TextTable("Test", [("BACK", "BACK"), ("BACK", "again")]));
+        Assert.Contains("\"BACK\"", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_key_a_stage_shows_is_in_the_table()
+    {
+        var table = TextTables.English();
+        var used = Enumerable.Range(0, 23).Select(TextStoryScripts.ForScene)
+            .SelectMany(s => s.IntroKeys.Concat(s.StoryKeys).Concat(s.OutroKeys).Concat(s.AbilityKeys).Concat(s.TutorialOutroKeys).Concat(s.CreditKeys))
+            .Concat(TextStoryScripts.DieKeys).Append("UNLOCK").Distinct();
+        Assert.All(used, key => Assert.True(table.Contains(key), key));
+    }
+
+    [Fact]
+    public void Typed_outro_pages_carry_no_tags_and_only_the_design_labels_hold_placeholders()
+    {
+        var table = TextTables.English();
+        var typed = Enumerable.Range(1, 10).SelectMany(i => TextStoryScripts.ForScene(i).OutroKeys);
+        Assert.All(typed, key =>
+        {
+            Assert.True(table.TryGet(key, out var page));
+            Assert.DoesNotContain('<', page);
+        });
+
+        var withPlaceholders = EnglishTexts.Entries.Where(e => e.Value.Contains('{', StringComparison.Ordinal)).Select(e => e.Key);
+        Assert.Equal(["CROW_COUNT", "JUMP_TUTORIAL_GP", "FIGHT_TUTORIAL_GP", "DEFEND_TUTORIAL_GP"], withPlaceholders);
+    }
+}
