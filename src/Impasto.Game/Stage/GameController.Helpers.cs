@@ -26,8 +26,12 @@ public partial class GameController
     }
 
     /// <summary>The outro pages of the story.</summary>
-    /// <remarks>The story text sequencer is not in the game yet; until it is, the request is logged.</remarks>
-    protected void Outro() => World.Log.Write("Outro story requested");
+    /// <remarks>A scene without a story (a test rig, a development scene) logs the request instead.</remarks>
+    protected void Outro()
+    {
+        if (Story is null) World.Log.Write("Outro story requested, but the scene has no story");
+        else Story.PlayOutroStory();
+    }
 
     /// <summary>Asks the scene controller for the next scene.</summary>
     /// <remarks>A scene built without a scene controller (a test rig, a development scene) logs the request instead.</remarks>
@@ -46,8 +50,12 @@ public partial class GameController
     }
 
     /// <summary>The die story's line.</summary>
-    /// <remarks>The story text sequencer is not in the game yet; until it is, the request is logged.</remarks>
-    private void PlayDieStory() => World.Log.Write("Die story requested");
+    /// <remarks>A scene without a story logs the request instead.</remarks>
+    private void PlayDieStory()
+    {
+        if (Story is null) World.Log.Write("Die story requested, but the scene has no story");
+        else Story.PlayDieStory();
+    }
 
     /// <summary>Shows the boss's name card with its introduction sound.</summary>
     protected void ShowBossInfo()

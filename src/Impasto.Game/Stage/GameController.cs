@@ -94,6 +94,9 @@ public partial class GameController : Behaviour
     /// <summary>The scene's scene controller: next scene and restart.</summary>
     protected SceneController? SceneController;
 
+    /// <summary>The story text sequencer: die line, outro pages, credits.</summary>
+    public TextStory? Story;
+
     /// <summary>The stage's sound effect player.</summary>
     protected SfxController? SfxController;
 
@@ -109,6 +112,7 @@ public partial class GameController : Behaviour
         Player = FindObjectOfType<Player.Player>();
         Boss = FindObjectOfType<Boss>();
         SceneController = FindObjectOfType<SceneController>();
+        Story ??= FindObjectOfType<TextStory>();
         SfxController = FindObjectOfType<SfxController>();
         BgmController = FindObjectOfType<BgmController>();
         CameraShake = FindObjectOfType<CameraShake>();
