@@ -30,6 +30,8 @@ public static class GameLayers
         settings.Layers.Set(Player, Boss, false);
         settings.Layers.Set(Boss, Boss, false);
         settings.Layers.Set(Attack, Attack, false);
+        // A boss's shots start inside the boss; they must not go out on it.
+        settings.Layers.Set(Attack, Boss, false);
         return settings;
     }
 }

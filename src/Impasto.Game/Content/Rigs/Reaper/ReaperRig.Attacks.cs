@@ -15,10 +15,11 @@ public static partial class ReaperRig
         var stand = P.Stand;
 
         var windUp = stand with { HipsY = -0.08f, Lean = 14f, Head = 8f, ArmF = 35f, ElbowF = 60f, ScytheAim = 170f, ArmB = -20f, ElbowB = 40f, Tail = 12f, Robe = 3f, FootFX = 0.38f };
-        var strike = stand with { HipsX = 0.15f, HipsY = -0.12f, Lean = -22f, Head = -10f, ArmF = -95f, ElbowF = 20f, ScytheAim = -20f, ArmB = -110f, ElbowB = 30f, Tail = -6f, Robe = -5f, FootFX = 0.5f };
+        // The blade hooks down off a shaft held level at chest height, so it sweeps at knee height in front.
+        var strike = stand with { HipsX = 0.15f, HipsY = -0.12f, Lean = -18f, Head = -10f, ArmF = 0f, ElbowF = 10f, ScytheAim = 28f, ArmB = -110f, ElbowB = 30f, Tail = -6f, Robe = -5f, FootFX = 0.5f };
         b.Animation(Attack, 1.3f, a => Glint(Eyes(ReaperPoseAnimator.Animate(a,
                     new K(0f, stand, Easing.EaseOut), new K(0.42f, windUp), new K(0.5f, windUp with { ScytheAim = 178f, Lean = 16f }, Easing.EaseIn),
-                    new K(AttackHitTime, strike, Easing.EaseOut), new K(0.8f, strike with { Lean = -26f, ScytheAim = -42f, ArmF = -105f }), new K(1.3f, stand)),
+                    new K(AttackHitTime, strike, Easing.EaseOut), new K(0.8f, strike with { Lean = -20f, ArmF = -10f, ElbowF = 5f, ScytheAim = 18f }), new K(1.3f, stand)),
                 k => k.At(0f, C.Eye).At(0.3f, C.EyeFlare).At(0.62f, C.EyeFlare).At(0.9f, C.Eye)),
             0.38f));
 
@@ -46,10 +47,10 @@ public static partial class ReaperRig
             k => k.At(0f, C.EyeFlare).At(0.7f, C.Eye)));
     }
 
-    /// <summary>The dash of a charge: bent low behind the blade held forward like a plough, robe and tatter streaming back.</summary>
+    /// <summary>The dash of a charge: bent low behind the scythe held out ahead, its blade hooked down in front like a plough, robe and tatter streaming back.</summary>
     private static P DashPose => P.Stand with
     {
-        HipsX = 0.18f, HipsY = -0.16f, Lean = -36f, Head = 14f, ArmF = -35f, ElbowF = 15f, ScytheAim = -8f, ArmB = -160f, ElbowB = 20f,
+        HipsX = 0.18f, HipsY = -0.16f, Lean = -36f, Head = 14f, ArmF = -5f, ElbowF = 20f, ScytheAim = 56f, ArmB = -160f, ElbowB = 20f,
         Tail = 62f, Robe = -16f, RobeStretch = 0.96f, FootFX = 0.4f, FootFY = 0.1f, FootBX = -0.55f, FootBY = 0.18f,
     };
 

@@ -52,10 +52,12 @@ public static partial class ReaperRig
             .Fill("cuffB", ForearmBackBone, C.RobeFar, lower)
             .Mark("cuffBFold", ForearmBackBone, C.RobeLight.Fade(0.6f), 0.045f, (0.05f, 0.05f), (0.3f, 0.1f), (0.48f, 0.18f));
         ClawFill(b, "handB", HandBackBone, 31);
-        // The witch-fire is hidden until the jump's wind-up shows it.
-        b.Slot(FlameSlot, HandBackBone, color: C.Fire).Polygon(FlameSlot, FlameSlot, Color.White, FlameShape)
-            .Slot(FlameCoreSlot, HandBackBone, color: C.FireCore).Polygon(FlameCoreSlot, FlameCoreSlot, Color.White, FlameCoreShape);
     }
+
+    /// <summary>The witch-fire in the off hand, drawn over everything so it shows even behind the hood; hidden until the jump's wind-up shows it.</summary>
+    private static void DeclareFlame(SkeletonBuilder b) => b
+        .Slot(FlameSlot, HandBackBone, color: C.Fire).Polygon(FlameSlot, FlameSlot, Color.White, FlameShape)
+        .Slot(FlameCoreSlot, HandBackBone, color: C.FireCore).Polygon(FlameCoreSlot, FlameCoreSlot, Color.White, FlameCoreShape);
 
     private static void DeclareBody(SkeletonBuilder b)
     {

@@ -102,6 +102,7 @@ public static partial class ReaperRig
     internal const float ElbowBackSetup = 50f;
     internal const float UpperArmLength = 0.55f;
     internal const float ForearmLength = 0.5f;
+    internal const float RobeLength = -FeetY + HipsHeight;
 
     private static readonly Lazy<SkeletonData> Cached = new(Create);
 
@@ -128,6 +129,7 @@ public static partial class ReaperRig
         DeclareBody(b);
         DeclareScythe(b);
         DeclareFrontArm(b);
+        DeclareFlame(b);
         DeclareStillAnimations(b);
         DeclareAttacks(b);
         DeclareFalls(b);
