@@ -28,21 +28,17 @@ public static class Backdrop
 
         var light = Color.Lerp(baseColor, new Color(170, 200, 240), 0.6f);
         var warm = new Color(240, 210, 110);
+        var batch = sky.CreateChild("Strokes").Add<StrokeBatch>();
+        batch.SortingLayer = SkyLayer;
         for (var i = 0; i < strokes; i++)
         {
-            var o = sky.CreateChild("Stroke");
             var x = random.Range(-size.X / 2f, size.X / 2f);
             var y = random.Range(-size.Y / 2f, size.Y / 2f);
             // Strokes lean with a slow swirl around the sky's centre, as a brush would, but stay mostly level.
             var swirl = MathF.Sin(MathF.Atan2(y, x) * 2f) * 0.45f + random.Range(-0.12f, 0.12f);
-            o.Transform.LocalPosition = new Vector3(x, y, 0f);
-            o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, swirl);
-            o.Transform.LocalScale = new Vector3(random.Range(1.5f, 3.8f), random.Range(0.14f, 0.34f), 1f);
-            var stroke = o.Add<ShapeDrawable>().SetCircle(1f);
+            var radii = new Vector2(random.Range(1.5f, 3.8f), random.Range(0.14f, 0.34f));
             var tint = random.Value() < 0.12f ? warm : Color.Lerp(baseColor, light, random.Range(0.2f, 1f));
-            stroke.Color = tint.WithAlpha(random.Range(0.25f, 0.55f));
-            stroke.SortingLayer = SkyLayer;
-            stroke.OrderInLayer = i;
+            batch.Add(new Vector2(x, y), radii, swirl, tint.WithAlpha(random.Range(0.25f, 0.55f)));
         }
     }
 
@@ -57,16 +53,15 @@ public static class Backdrop
         var marks = (int)Math.Clamp(size.X * size.Y * 1.2f, 4f, 160f);
         var dark = Color.Lerp(color, Color.Black, 0.25f);
         var pale = Color.Lerp(color, Color.White, 0.2f);
+        var batch = owner.CreateChild("Marks").Add<StrokeBatch>();
+        batch.SortingLayer = GroundLayer;
+        batch.OrderInLayer = 1;
         for (var i = 0; i < marks; i++)
         {
-            var o = owner.CreateChild("Mark");
-            o.Transform.LocalPosition = new Vector3(random.Range(-size.X / 2f + 0.3f, size.X / 2f - 0.3f), random.Range(-size.Y / 2f + 0.1f, size.Y / 2f - 0.15f), 0f);
-            o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, random.Range(-0.25f, 0.25f));
-            o.Transform.LocalScale = new Vector3(random.Range(0.3f, 0.9f), random.Range(0.04f, 0.09f), 1f);
-            var mark = o.Add<ShapeDrawable>().SetCircle(1f);
-            mark.Color = (random.Value() < 0.5f ? dark : pale).WithAlpha(0.6f);
-            mark.SortingLayer = GroundLayer;
-            mark.OrderInLayer = 1;
+            var at = new Vector2(random.Range(-size.X / 2f + 0.3f, size.X / 2f - 0.3f), random.Range(-size.Y / 2f + 0.1f, size.Y / 2f - 0.15f));
+            var angle = random.Range(-0.25f, 0.25f);
+            var radii = new Vector2(random.Range(0.3f, 0.9f), random.Range(0.04f, 0.09f));
+            batch.Add(at, radii, angle, (random.Value() < 0.5f ? dark : pale).WithAlpha(0.6f));
         }
 
         if (top is not { } band) return;
