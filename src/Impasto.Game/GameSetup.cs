@@ -32,8 +32,8 @@ public static class GameSetup
     {
         var catalog = new SceneCatalog();
         catalog.Add("Title", Scenes.Title.TitleScene.Build);
-        foreach (var (name, title) in Stages) catalog.Add(name, PlaceholderScene.For(title));
-        foreach (var (name, title) in Stages) catalog.Add("Hard" + name, PlaceholderScene.For("HARD " + title));
+        foreach (var (name, title) in Stages) catalog.Add(name, BuilderOf(name) ?? PlaceholderScene.For(title));
+        foreach (var (name, title) in Stages) catalog.Add("Hard" + name, BuilderOf(name) ?? PlaceholderScene.For("HARD " + title));
         System.Diagnostics.Debug.Assert(catalog.Count == SceneController.GameSceneCount, "The game's scenes fill indices 0 to 22.");
 
         catalog.Add("Arena", Scenes.Arena.ArenaScene.Build);
@@ -41,8 +41,16 @@ public static class GameSetup
         catalog.Add("SoundTest", Scenes.SoundTest.SoundTestScene.Build);
         catalog.Add("RigPreview", Content.Rigs.RigPreviewScene.Build);
         catalog.Add("ReaperArena", Scenes.ReaperArena.ReaperArenaScene.Build);
+        catalog.Add(Scenes.CrowTest.CrowTestScene.Name, Scenes.CrowTest.CrowTestScene.Build);
         return catalog;
     }
+
+    /// <summary>The builder of a stage that exists; the rest are placeholders until they are built.</summary>
+    private static Action<Scene>? BuilderOf(string stage) => stage switch
+    {
+        "Crow" => Scenes.CrowStage.CrowStageScene.Build,
+        _ => null,
+    };
 
     /// <summary>Registers the game's world-wide settings and services: the physics layers, audio (silent unless a host gave a device), the hit-area overlay.</summary>
     public static void Configure(GameWorld world)

@@ -43,8 +43,8 @@ public class GameCatalogTests
     }
 
     [Theory]
-    [InlineData(2, "CROW")]
-    [InlineData(13, "HARD CROW")]
+    [InlineData(3, "CAFE")]
+    [InlineData(14, "HARD CAFE")]
     [InlineData(22, "HARD FINAL")]
     public void A_stage_not_built_yet_names_itself_and_says_so(int scene, string name)
     {

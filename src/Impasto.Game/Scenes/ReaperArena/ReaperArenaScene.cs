@@ -54,9 +54,15 @@ public static class ReaperArenaScene
     private static readonly Color Sky = new(38, 62, 120);
 
     /// <summary>Fills the scene.</summary>
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, o => o.Add<ReaperArenaController>(), s => StageAudio.Build(s, MusicPiece.Crow, BossSoundId.Reaper));
+
+    /// <summary>Fills the scene with the stage controller <paramref name="addController"/> puts on the "GameController" object, and the sound <paramref name="addAudio"/> makes.</summary>
+    /// <remarks>The Crow stage builds on this arena with its own controller and the sound of its scene index.</remarks>
+    public static GameController Build(Scene scene, Func<SceneObject, GameController> addController, Action<Scene> addAudio)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(addController);
+        ArgumentNullException.ThrowIfNull(addAudio);
         var physics = scene.GetSystem<PhysicsWorld2D>();
         physics.Layers.CopyFrom(GameLayers.Settings().Layers);
         // The Reaper's shots start inside it and go out on what they meet: they must not meet the Reaper.
@@ -64,7 +70,7 @@ public static class ReaperArenaScene
         PainterFactory.EnsureInputManager(scene);
         PainterFactory.CreateAbilities(scene);
         PainterFactory.CreateJoystick(scene);
-        StageAudio.Build(scene, MusicPiece.Crow, BossSoundId.Reaper);
+        addAudio(scene);
 
         ReaperArenaScenery.Paint(scene, LeftWall, RightWall, GroundTop);
         var width = RightWall - LeftWall + 12f;
@@ -82,7 +88,7 @@ public static class ReaperArenaScene
         var rig = PainterFactory.CreateCamera(scene, framing.Transform, new CameraBounds(new Vector2(LeftWall - 1f, GroundTop - 3.5f), new Vector2(RightWall + 1f, 16f)), Sky);
         rig.OrthographicSize = ViewSize;
 
-        var controller = scene.Create("GameController").Add<ReaperArenaController>();
+        var controller = addController(scene.Create("GameController"));
         controller.PlayerHealthBar = hud.PlayerBar.SceneObject;
         controller.BossHealthBar = hud.BossBar.SceneObject;
         controller.BossImage = hud.BossImage;
@@ -91,6 +97,7 @@ public static class ReaperArenaScene
         controller.SideColliders = walls;
         controller.CutSceneTrigger = IntroTrigger(scene, controller, reaper, player);
         controller.RetryTrigger = RetryTrigger(scene, controller);
+        return controller;
     }
 
     private static SceneObject IntroTrigger(Scene scene, GameController controller, Reaper reaper, Player.Player player)
