@@ -2,6 +2,7 @@ using System.Numerics;
 using Impasto.Engine.Core;
 using Impasto.Engine.Particles;
 using Impasto.Engine.Rendering;
+using Impasto.Game.Content.Painting;
 
 namespace Impasto.Game.Scenes.Arena;
 
@@ -55,35 +56,9 @@ internal static class PainterEffects
         player.ShieldParticle = shield;
     }
 
-    private static ParticleEffect Burst(SceneObject owner, string name, Vector2 at, Color color, int count, float direction, float speed, Color? variation = null)
-    {
-        var fx = Effect(owner, name, at);
-        fx.Duration = 0.5f;
-        fx.Bursts.Add(new ParticleBurst(0f, count));
-        fx.StartLifetime = new FloatRange(0.35f, 0.7f);
-        fx.StartSpeed = new FloatRange(speed * 0.5f, speed);
-        fx.StartSize = new FloatRange(0.08f, 0.2f);
-        fx.StartColor = color;
-        fx.StartColorVariation = variation;
-        fx.GravityModifier = 0.8f;
-        fx.Drag = 2f;
-        fx.Shape.Kind = ParticleShapeKind.Cone;
-        fx.Shape.Direction = direction;
-        fx.Shape.ConeAngle = 35f;
-        fx.Shape.Radius = 0.1f;
-        fx.SizeOverLifetime = FloatCurve.Linear(1f, 0.4f);
-        fx.ColorOverLifetime = ColorGradient.FadeOut;
-        return fx;
-    }
+    private static ParticleEffect Burst(SceneObject owner, string name, Vector2 at, Color color, int count, float direction, float speed, Color? variation = null) =>
+        PaintEffects.Burst(owner, name, at, PainterFactory.CharacterLayer, color, count, direction, speed, variation);
 
-    private static ParticleEffect Effect(SceneObject owner, string name, Vector2 at)
-    {
-        var child = owner.CreateChild(name);
-        child.Transform.LocalPosition = new Vector3(at, 0f);
-        var fx = child.Add<ParticleEffect>();
-        fx.PlayOnAwake = false;
-        fx.SortingLayer = PainterFactory.CharacterLayer;
-        fx.OrderInLayer = 5;
-        return fx;
-    }
+    private static ParticleEffect Effect(SceneObject owner, string name, Vector2 at) =>
+        PaintEffects.Effect(owner, name, at, PainterFactory.CharacterLayer);
 }

@@ -108,36 +108,10 @@ public static class ReaperEffects
     }
 
     /// <summary>A one-shot burst of <paramref name="count"/> dabs along <paramref name="direction"/> (degrees).</summary>
-    internal static ParticleEffect Burst(SceneObject owner, string name, Vector2 at, Engine.Rendering.Color color, int count, float direction, float speed, Engine.Rendering.Color? variation = null)
-    {
-        var fx = Effect(owner, name, at);
-        fx.Duration = 0.5f;
-        fx.Bursts.Add(new ParticleBurst(0f, count));
-        fx.StartLifetime = new FloatRange(0.35f, 0.7f);
-        fx.StartSpeed = new FloatRange(speed * 0.5f, speed);
-        fx.StartSize = new FloatRange(0.1f, 0.25f);
-        fx.StartColor = color;
-        fx.StartColorVariation = variation;
-        fx.GravityModifier = 0.8f;
-        fx.Drag = 2f;
-        fx.Shape.Kind = ParticleShapeKind.Cone;
-        fx.Shape.Direction = direction;
-        fx.Shape.ConeAngle = 35f;
-        fx.Shape.Radius = 0.15f;
-        fx.SizeOverLifetime = FloatCurve.Linear(1f, 0.4f);
-        fx.ColorOverLifetime = ColorGradient.FadeOut;
-        return fx;
-    }
+    internal static ParticleEffect Burst(SceneObject owner, string name, Vector2 at, Engine.Rendering.Color color, int count, float direction, float speed, Engine.Rendering.Color? variation = null) =>
+        Painting.PaintEffects.Burst(owner, name, at, CharacterLayer, color, count, direction, speed, variation, minSize: 0.1f, maxSize: 0.25f, radius: 0.15f);
 
     /// <summary>An effect on a new child of <paramref name="owner"/> at <paramref name="at"/>, silent until played.</summary>
-    internal static ParticleEffect Effect(SceneObject owner, string name, Vector2 at)
-    {
-        var child = owner.CreateChild(name);
-        child.Transform.LocalPosition = new Vector3(at, 0f);
-        var fx = child.Add<ParticleEffect>();
-        fx.PlayOnAwake = false;
-        fx.SortingLayer = CharacterLayer;
-        fx.OrderInLayer = 5;
-        return fx;
-    }
+    internal static ParticleEffect Effect(SceneObject owner, string name, Vector2 at) =>
+        Painting.PaintEffects.Effect(owner, name, at, CharacterLayer);
 }
