@@ -11,11 +11,14 @@ switch (command)
     case "particles":
         Impasto.Bench.Particles.ParticleBench.Run(rest);
         break;
+    case "load":
+        Impasto.Bench.LoadBench.Run(rest);
+        break;
     case "audio":
         Impasto.Bench.Audio.AudioBench.Run(rest);
         break;
     default:
-        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless, particles, audio");
+        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless, load, particles, audio");
         return 2;
 }
 return 0;
