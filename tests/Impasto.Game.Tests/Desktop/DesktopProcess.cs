@@ -11,7 +11,8 @@ internal static class DesktopProcess
     public static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "Impasto.dll");
 
     /// <summary>Runs a shell command line under xvfb-run; <c>$GAME</c> in it starts the game.</summary>
-    public static (int Code, string Output, string Errors) RunUnderXvfb(string screen, string shellCommand)
+    /// <remarks><paramref name="prepareConfig"/> may write saved values into the run's own config folder first.</remarks>
+    public static (int Code, string Output, string Errors) RunUnderXvfb(string screen, string shellCommand, Action<string>? prepareConfig = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo("xvfb-run")
@@ -23,6 +24,7 @@ internal static class DesktopProcess
         // The game's saved values and log go to a folder of the test's own, never the user's.
         var home = TempFolder();
         start.Environment["IMPASTO_CONFIG_DIR"] = Path.Combine(home, "config");
+        prepareConfig?.Invoke(Path.Combine(home, "config"));
         start.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
         var command = shellCommand.Replace("$GAME", $"{Quote(dotnet)} {Quote(GameAssembly)}", StringComparison.Ordinal);
         foreach (var a in new[] { "-a", "-s", $"-screen 0 {screen}x24", "sh", "-c", command }) start.ArgumentList.Add(a);
