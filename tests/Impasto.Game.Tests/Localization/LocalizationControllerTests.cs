@@ -83,10 +83,11 @@ public sealed class LocalizationControllerTests
     }
 
     [Theory]
-    [InlineData(1, GameFonts.Simplified)]
-    [InlineData(2, GameFonts.Traditional)]
-    [InlineData(7, GameFonts.Traditional)]
-    public void A_Chinese_language_takes_its_font_spacing_and_typing_speed_and_falls_back_to_English_texts_logged_once(int languageId, string font)
+    [InlineData(1, GameFonts.Simplified, "已解锁新能力")]
+    [InlineData(2, GameFonts.Traditional, "已解鎖新能力")]
+    [InlineData(7, GameFonts.Traditional, "已解鎖新能力")]
+    [InlineData(-1, GameFonts.Traditional, "已解鎖新能力")]
+    public void A_Chinese_language_takes_its_table_font_spacing_and_typing_speed(int languageId, string font, string unlocked)
     {
         GameState.LanguageId = languageId;
         try
@@ -94,11 +95,11 @@ public sealed class LocalizationControllerTests
             var s = new StoryStage(Crow);
             s.Localization.Localize();
             Assert.Equal(font, s.Label("UNLOCK").FontName);
-            Assert.Equal("NEW ABILITY UNLOCKED", s.Label("UNLOCK").Text);
+            Assert.Equal(unlocked, s.Label("UNLOCK").Text);
             Assert.Equal(font, s.Story.Text!.FontName);
             Assert.Equal(30f, s.Story.Text.LetterSpacing);
             Assert.Equal(0.12f, s.Story.OutroCharPerTime);
-            Assert.Equal(1, s.Count(TextTables.FallbackNotice));
+            Assert.Equal(0, s.Count(TextTables.FallbackNotice));
 
             GameState.LanguageId = 0;
             s.Localization.Localize();
