@@ -71,7 +71,6 @@ public sealed partial class LocalizationController : Behaviour
         var table = CurrentTable;
         var font = Pick(Font_EN, Font_CN, Font_TW);
         var english = GameState.LanguageId == 0;
-        if (!english) TextTables.NoteFallback(World);
         var manager = TextStoryInput.InCharge(Scene, tagged);
 
         foreach (var label in Texts)

@@ -99,7 +99,6 @@ public sealed class LocalizationControllerTests
             Assert.Equal(font, s.Story.Text!.FontName);
             Assert.Equal(30f, s.Story.Text.LetterSpacing);
             Assert.Equal(0.12f, s.Story.OutroCharPerTime);
-            Assert.Equal(0, s.Count(TextTables.FallbackNotice));
 
             GameState.LanguageId = 0;
             s.Localization.Localize();
