@@ -25,21 +25,26 @@ public sealed class UiDeviceInput : IUiInputSource
         var move = Vector2.Zero;
         var submit = false;
         var cancel = false;
-        if (system.GetDevice<Keyboard>() is { } k)
+        // Every keyboard and pad counts, the scripted ones of a --script run included.
+        var devices = system.Devices;
+        for (var i = 0; i < devices.Count; i++)
         {
-            move.X += Axis(k[Key.RightArrow].IsPressed || k[Key.D].IsPressed, k[Key.LeftArrow].IsPressed || k[Key.A].IsPressed);
-            move.Y += Axis(k[Key.UpArrow].IsPressed || k[Key.W].IsPressed, k[Key.DownArrow].IsPressed || k[Key.S].IsPressed);
-            submit |= k[Key.Enter].WasPressedThisFrame || k[Key.Space].WasPressedThisFrame;
-            cancel |= k[Key.Escape].WasPressedThisFrame;
-        }
-        if (system.GetDevice<Gamepad>() is { } pad)
-        {
-            move.X += Axis(pad[GamepadControl.DpadRight].IsPressed, pad[GamepadControl.DpadLeft].IsPressed);
-            move.Y += Axis(pad[GamepadControl.DpadUp].IsPressed, pad[GamepadControl.DpadDown].IsPressed);
-            move.X += pad[GamepadControl.LeftStickRight].Value - pad[GamepadControl.LeftStickLeft].Value;
-            move.Y += pad[GamepadControl.LeftStickUp].Value - pad[GamepadControl.LeftStickDown].Value;
-            submit |= pad[GamepadControl.ButtonSouth].WasPressedThisFrame;
-            cancel |= pad[GamepadControl.ButtonEast].WasPressedThisFrame;
+            if (devices[i] is Keyboard k)
+            {
+                move.X += Axis(k[Key.RightArrow].IsPressed || k[Key.D].IsPressed, k[Key.LeftArrow].IsPressed || k[Key.A].IsPressed);
+                move.Y += Axis(k[Key.UpArrow].IsPressed || k[Key.W].IsPressed, k[Key.DownArrow].IsPressed || k[Key.S].IsPressed);
+                submit |= k[Key.Enter].WasPressedThisFrame || k[Key.Space].WasPressedThisFrame;
+                cancel |= k[Key.Escape].WasPressedThisFrame;
+            }
+            else if (devices[i] is Gamepad pad)
+            {
+                move.X += Axis(pad[GamepadControl.DpadRight].IsPressed, pad[GamepadControl.DpadLeft].IsPressed);
+                move.Y += Axis(pad[GamepadControl.DpadUp].IsPressed, pad[GamepadControl.DpadDown].IsPressed);
+                move.X += pad[GamepadControl.LeftStickRight].Value - pad[GamepadControl.LeftStickLeft].Value;
+                move.Y += pad[GamepadControl.LeftStickUp].Value - pad[GamepadControl.LeftStickDown].Value;
+                submit |= pad[GamepadControl.ButtonSouth].WasPressedThisFrame;
+                cancel |= pad[GamepadControl.ButtonEast].WasPressedThisFrame;
+            }
         }
         move = Vector2.Clamp(move, -Vector2.One, Vector2.One);
         if (system.GetDevice<Mouse>() is not { } mouse) return new UiInput(move, submit, cancel, false, Vector2.Zero, false);
