@@ -95,9 +95,9 @@ public static class CrowEffects
 
     private static ParticleEffect Effect(SceneObject owner, string name)
     {
-        var fx = owner.CreateChild(name).Add<ParticleEffect>();
-        fx.PlayOnAwake = false;
-        fx.SortingLayer = EffectLayer;
+        var fx = Painting.PaintEffects.Effect(owner, name, System.Numerics.Vector2.Zero, EffectLayer);
+        // Crow effects keep the layer's first order, under the crow's own strokes.
+        fx.OrderInLayer = 0;
         return fx;
     }
 }
