@@ -14,11 +14,14 @@ switch (command)
     case "load":
         Impasto.Bench.LoadBench.Run(rest);
         break;
+    case "language":
+        Impasto.Bench.LanguageBench.Run(rest);
+        break;
     case "audio":
         Impasto.Bench.Audio.AudioBench.Run(rest);
         break;
     default:
-        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless, load, particles, audio");
+        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless, load, language, particles, audio");
         return 2;
 }
 return 0;

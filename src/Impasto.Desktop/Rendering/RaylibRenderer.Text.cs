@@ -18,6 +18,7 @@ public sealed partial class RaylibRenderer
     {
         if (pixelSize <= 0) throw new ArgumentOutOfRangeException(nameof(pixelSize), pixelSize, "A font's pixel size must be positive.");
         Font font;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         fixed (byte* data = fontFile)
         fixed (int* points = codepoints)
         fixed (byte* type = ".ttf\0"u8)
@@ -31,6 +32,9 @@ public sealed partial class RaylibRenderer
             return new FontHandle(0, pixelSize);
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        // One line per atlas, so the cost of a language's glyphs shows in the log.
+        var ms = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        log.Write(FormattableString.Invariant($"FONT ATLAS: {font.GlyphCount} glyphs at {pixelSize} px in a {font.Texture.Width}x{font.Texture.Height} atlas, {ms:F0} ms"));
         fonts.Add(font);
         return new FontHandle(fonts.Count - 1, pixelSize);
     }

@@ -54,14 +54,16 @@ public sealed partial class LocalizationController : Behaviour
     /// <summary>The table of the current language.</summary>
     public TextTable CurrentTable => Pick(TextDict_EN, TextDict_CN, TextDict_TW) ?? throw new InvalidOperationException("The localization controller has not been created yet.");
 
-    /// <summary>Adds the scene's controller on an object of its own, localizing <paramref name="labels"/> and the story's label.</summary>
+    /// <summary>The scene's controller, localizing <paramref name="labels"/> too and, when given, the story's label.</summary>
+    /// <remarks>The first call makes the controller on an object of its own; later calls (a pause menu, a panel built
+    /// after the stage) add their labels to it, so every scene keeps one controller.</remarks>
     public static LocalizationController AddTo(Scene scene, IEnumerable<TextLabel> labels, TextLabel? storyLabel)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(labels);
-        var controller = scene.Create("LocalizationController").Add<LocalizationController>();
-        controller.Texts = [.. labels];
-        controller.StoryTmpro = storyLabel;
+        var controller = scene.FindObjectOfType<LocalizationController>() ?? scene.Create("LocalizationController").Add<LocalizationController>();
+        controller.Texts = [.. controller.Texts, .. labels];
+        controller.StoryTmpro = storyLabel ?? controller.StoryTmpro;
         return controller;
     }
 

@@ -38,7 +38,7 @@ public static partial class PauseMenuFactory
             var rect = entry.Add<UiRect>();
             rect.Position = new Vector2(x, y);
             rect.Size = EntrySize;
-            Label(entry, key, name, new Vector2(0f, -50f), new Vector2(EntrySize.X, 46f), 40f, ButtonHighlight);
+            Label(entry, key, name, new Vector2(0f, -50f), new Vector2(EntrySize.X, 46f), 40f, MenuWidgets.ButtonHighlight);
             Label(entry, descKey, desc, new Vector2(0f, 25f), new Vector2(EntrySize.X, 100f), 28f, Ink);
             entries[i] = entry;
         }
@@ -48,22 +48,5 @@ public static partial class PauseMenuFactory
         back.OnClick.Add(menu, nameof(PauseMenu.ShowMain));
         panel.Add<SelectedUI>().FirstSelected = back;
         return panel;
-    }
-
-    private static IEnumerable<string> AllTexts()
-    {
-        foreach (var (_, text, _) in MainButtons) yield return text;
-        foreach (var (_, name, _, desc) in Abilities)
-        {
-            yield return name;
-            yield return desc;
-        }
-        yield return "OPTIONS";
-        yield return "BACK";
-        yield return "Disconnected";
-        yield return "Difficulty: EASY";
-        yield return "Difficulty: NORMAL";
-        yield return "Difficulty: HARD";
-        yield return "Defeat bosses to unlock abilities";
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Impasto.Engine.Core;
 using Impasto.Engine.Rendering;
 using Impasto.Engine.Ui;
-using Impasto.Game.Content.Fonts;
 
 namespace Impasto.Game.Menus;
 
@@ -23,14 +22,10 @@ public static partial class PauseMenuFactory
     public const float ButtonGap = 22f;
 
     private static readonly Color Dim = new(12, 10, 24, 170);
-    private static readonly Color PanelColor = new(40, 30, 70, 235);
-    private static readonly Color ButtonColor = new(226, 120, 48);
-    private static readonly Color ButtonHighlight = new(255, 206, 84);
-    private static readonly Color ButtonPressed = new(170, 70, 30);
-    private static readonly Color ButtonDisabled = new(120, 110, 120, 160);
-    private static readonly Color Ink = new(255, 246, 226);
-    private static readonly Color ButtonInk = new(36, 20, 40);
+    private static readonly Color PanelColor = MenuWidgets.PanelColor;
+    private static readonly Color Ink = MenuWidgets.Ink;
     private static readonly Color Notice = new(255, 120, 110);
+    private static readonly MenuWidgets Widgets = new(OverlayLayer);
 
     private static readonly (string Key, string Text, string Method)[] MainButtons =
     [
@@ -44,7 +39,6 @@ public static partial class PauseMenuFactory
     /// <summary>Makes the pause menu's objects in <paramref name="scene"/>; the overlay starts hidden.</summary>
     public static PauseMenu Create(Scene scene)
     {
-        GameFonts.Ensure(scene.World, AllTexts());
         var root = scene.Create("PauseMenu");
         var menu = root.Add<PauseMenu>();
 
@@ -60,6 +54,7 @@ public static partial class PauseMenuFactory
         menu.optionsMenu.SetActive(false);
         menu.abilityMenu.SetActive(false);
         ui.SetActive(false);
+        Localization.LocalizationController.AddTo(scene, Localization.LocalizationController.LabelsNamedByKey(ui), null);
         return menu;
     }
 
@@ -103,49 +98,5 @@ public static partial class PauseMenuFactory
         Label(o, "DISCONNECTED", "Disconnected", new Vector2(0f, -48f), new Vector2(1200f, 46f), 34f, Notice);
         o.SetActive(false);
         return o.Require<TextLabel>();
-    }
-
-    private static UiButton Button(SceneObject parent, string key, string text, Vector2 position, Vector2 size)
-    {
-        var o = Image(parent, key + " Button", position, size, ButtonColor, 2);
-        var button = o.Add<UiButton>();
-        button.TargetImage = o.Require<UiImage>();
-        button.NormalLook = new UiLook(ButtonColor);
-        button.HighlightedLook = new UiLook(ButtonHighlight);
-        button.PressedLook = new UiLook(ButtonPressed);
-        button.DisabledLook = new UiLook(ButtonDisabled);
-        Label(o, key, text, Vector2.Zero, size, 44f, ButtonInk);
-        return button;
-    }
-
-    private static SceneObject Image(SceneObject parent, string name, Vector2 position, Vector2 size, Color color, int order)
-    {
-        var o = parent.CreateChild(name);
-        var rect = o.Add<UiRect>();
-        rect.Position = position;
-        rect.Size = size;
-        var image = o.Add<UiImage>();
-        image.Color = color;
-        image.SortingLayer = OverlayLayer;
-        image.OrderInLayer = order;
-        return o;
-    }
-
-    private static SceneObject Label(SceneObject parent, string name, string text, Vector2 position, Vector2 size, float fontSize, Color color)
-    {
-        var o = parent.CreateChild(name);
-        var rect = o.Add<UiRect>();
-        rect.Position = position;
-        rect.Size = size;
-        var label = o.Add<TextLabel>();
-        label.Text = text;
-        label.FontName = GameFonts.Latin;
-        label.FontSize = fontSize;
-        label.Color = color;
-        label.Alignment = TextAlignment.Center;
-        label.VerticalAlignment = TextVerticalAlignment.Middle;
-        label.SortingLayer = OverlayLayer;
-        label.OrderInLayer = 3;
-        return o;
     }
 }

@@ -6,14 +6,25 @@ namespace Impasto.Game.Tests.Localization;
 
 public sealed class TextTableTests
 {
-    private const int KeyCount = 160;
+    private const int BaseKeyCount = 160;
+
+    // The menus' own labels (extra options, stage names) follow the base set.
+    private static readonly string[] AddedKeys =
+    [
+        "OPTION_GS_MUSIC", "OPTION_GS_EFFECTS", "OPTION_GS_SHAKE", "OPTION_GS_FLASH",
+        "STAGE_TUTORIAL", "STAGE_CROW", "STAGE_CAFE", "STAGE_GREEN", "STAGE_HOUSE", "STAGE_INTERLUDE",
+        "STAGE_HOUSE2", "STAGE_GREEN2", "STAGE_CAFE2", "STAGE_CROW2", "STAGE_FINAL",
+    ];
 
     [Fact]
-    public void The_English_table_holds_160_keys_each_once_and_both_Chinese_tables_the_same_keys_in_the_same_order()
+    public void The_English_table_holds_160_base_keys_then_the_menus_keys_each_once_and_both_Chinese_tables_the_same_keys_in_the_same_order()
     {
         var keys = EnglishTexts.Entries.Select(e => e.Key).ToArray();
-        Assert.Equal(KeyCount, keys.Length);
-        Assert.Equal(KeyCount, keys.Distinct(StringComparer.Ordinal).Count());
+        Assert.Equal(BaseKeyCount + AddedKeys.Length, keys.Length);
+        Assert.Equal(keys.Length, keys.Distinct(StringComparer.Ordinal).Count());
+        Assert.Equal(AddedKeys, keys[BaseKeyCount..]);
+        Assert.Equal("OPTION", keys[0]);
+        Assert.Equal("inmemory", keys[BaseKeyCount - 1]);
         Assert.DoesNotContain(EnglishTexts.Entries, e => e.Key != "PAIN" && string.IsNullOrWhiteSpace(e.Value));
 
         var english = TextTables.English();

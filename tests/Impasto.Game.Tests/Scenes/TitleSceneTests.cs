@@ -1,4 +1,5 @@
 using Impasto.Engine.Ui;
+using Impasto.Game.Menus;
 using Impasto.Game.Scenes.Title;
 using Impasto.Game.Stage;
 
@@ -11,30 +12,28 @@ public class TitleSceneTests
     private const string Up = "<Keyboard>/upArrow";
     private const string Enter = "<Keyboard>/enter";
 
-    private static string? Focused(TitleWorld t) => t.Scene.FindObjectOfType<TitleMenuNavigator>()!.Focused?.SceneObject.Name;
+    private static string? Focused(TitleWorld t) => t.Scene.GetSystem<UiSelection>().Selected?.SceneObject.Name;
 
     [Fact]
-    public void The_title_shows_the_games_name_and_focuses_play()
+    public void The_title_shows_the_games_name_and_focuses_normal()
     {
         var t = new TitleWorld();
 
         var labels = new List<TextLabel>();
         t.Scene.FindObjectsOfType(labels);
         Assert.Contains(labels, l => l.Text == TitleScene.GameTitle);
-        Assert.Equal("PLAY", Focused(t));
+        Assert.Equal("NORMAL Button", Focused(t));
     }
 
     [Theory]
-    // Hard is locked on a fresh install, so the arrows pass over it.
-    [InlineData(0, new[] { Down }, "EASY")]
-    [InlineData(0, new[] { Down, Down }, "QUIT")]
-    [InlineData(0, new[] { Down, Down, Down }, "PLAY")]
-    [InlineData(0, new[] { Up }, "QUIT")]
-    [InlineData(11, new[] { Down, Down }, "HARD")]
-    [InlineData(11, new[] { "<Keyboard>/rightArrow", "<Keyboard>/rightArrow", "<Keyboard>/leftArrow" }, "EASY")]
-    public void The_arrows_move_the_focus_over_the_usable_buttons(int progress, string[] keys, string expected)
+    [InlineData(new[] { Down }, "HARD Button")]
+    [InlineData(new[] { Down, Down }, "OPTION Button")]
+    [InlineData(new[] { Down, Down, Down, Down }, "QUIT Button")]
+    [InlineData(new[] { Up }, "EASY Button")]
+    [InlineData(new[] { Up, Up }, "EASY Button")]
+    public void The_arrows_move_the_focus_down_the_menu(string[] keys, string expected)
     {
-        var t = new TitleWorld(progress: progress);
+        var t = new TitleWorld();
 
         foreach (var key in keys) t.Press(key);
 
@@ -42,20 +41,43 @@ public class TitleSceneTests
     }
 
     [Fact]
-    public void The_hard_button_shows_its_locked_text_until_normal_is_finished()
+    public void Each_difficulty_shows_its_line_while_it_is_lit()
     {
-        var locked = new TitleWorld(progress: 10).Scene.Find("HARD")!;
-        Assert.True(locked.FindChild("LockedText")!.ActiveSelf);
-        Assert.False(locked.FindChild("Text")!.ActiveSelf);
-        Assert.False(locked.Require<TitleButton>().Interactable);
+        var t = new TitleWorld();
+        Assert.True(t.Scene.Find("NormalHover")!.ActiveSelf);
+        Assert.False(t.Scene.Find("EasyHover")!.ActiveSelf);
 
-        var open = new TitleWorld(progress: 11).Scene.Find("HARD")!;
-        Assert.False(open.FindChild("LockedText")!.ActiveSelf);
-        Assert.True(open.Require<TitleButton>().Interactable);
+        t.Press(Up);
+        Assert.True(t.Scene.Find("EasyHover")!.ActiveSelf);
+        Assert.False(t.Scene.Find("NormalHover")!.ActiveSelf);
+
+        t.Press(Down);
+        t.Press(Down);
+        t.Press(Down);
+        Assert.False(t.Scene.Find("EasyHover")!.ActiveSelf || t.Scene.Find("NormalHover")!.ActiveSelf || t.Scene.Find("HardHover")!.ActiveSelf);
     }
 
     [Fact]
-    public void Enter_on_play_starts_the_tutorial_on_a_fresh_install()
+    public void The_hard_button_shows_its_locked_label_until_normal_is_finished_and_ignores_presses_while_locked()
+    {
+        var t = new TitleWorld(progress: 10);
+        var locked = t.Scene.Find("HARD Button")!;
+        Assert.True(locked.FindChild("Locked")!.ActiveSelf);
+        Assert.False(locked.FindChild("HARD")!.ActiveSelf);
+        t.Press(Down);
+        Assert.Equal("HARD Button", Focused(t));
+        Assert.True(t.Scene.Find("HardHover")!.ActiveSelf);
+        t.Press(Enter);
+        t.Host.RunSeconds(1.5);
+        Assert.Equal(0, t.Scene.Index);
+
+        var open = new TitleWorld(progress: 11).Scene.Find("HARD Button")!;
+        Assert.False(open.FindChild("Locked")!.ActiveSelf);
+        Assert.True(open.FindChild("HARD")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Enter_on_normal_starts_the_tutorial_on_a_fresh_install()
     {
         var t = new TitleWorld();
 
@@ -66,7 +88,7 @@ public class TitleSceneTests
     }
 
     [Fact]
-    public void With_progress_play_opens_the_panel_whose_locks_follow_the_progress_and_escape_goes_back()
+    public void With_progress_normal_opens_the_panel_whose_locks_follow_the_progress_and_escape_goes_back()
     {
         var t = new TitleWorld(progress: 3);
 
@@ -74,22 +96,55 @@ public class TitleSceneTests
 
         var panel = t.Scene.Find("StageSelection")!;
         Assert.True(panel.ActiveInHierarchy);
-        Assert.Equal("TUTORIAL", Focused(t));
-        Assert.True(panel.FindChild("GREEN")!.Require<TitleButton>().Interactable);
-        Assert.False(panel.FindChild("HOUSE")!.Require<TitleButton>().Interactable);
+        Assert.Equal("STAGE_TUTORIAL Button", Focused(t));
+        var page = panel.FindChild("Chapter1")!;
+        Assert.True(page.FindChild("STAGE_GREEN Button")!.Require<UiButton>().Interactable);
+        Assert.False(page.FindChild("STAGE_HOUSE Button")!.Require<UiButton>().Interactable);
+        Assert.True(page.FindChild("STAGE_HOUSE Button")!.FindChild("DarkMask")!.Require<UiImage>().Enabled);
         // Chapter two opens with the House stage, so its switch is hidden.
-        Assert.False(panel.FindChild("Chapter1")!.FindChild("SwitchChapter")!.ActiveSelf);
+        Assert.False(page.FindChild("CHAP2 Button")!.ActiveSelf);
 
         t.Press("<Keyboard>/escape");
         t.Host.RunSeconds(0.2);
         Assert.False(panel.ActiveSelf);
-        Assert.Equal("PLAY", Focused(t));
+        Assert.Equal("NORMAL Button", Focused(t));
+    }
+
+    public static TheoryData<int, int, string, int, bool> Locks => new()
+    {
+        // Fresh install: everything past the tutorial is locked on every panel.
+        { 0, 0, "StageSelection", 1, false },
+        { 0, 0, "StageSelectionEasy", 1, false },
+        { 0, 0, "StageSelectionHard", 1, false },
+        // Normal progress 5 (the House stage is open) opens the easy panel up to the House stage too.
+        { 5, 0, "StageSelectionEasy", 4, true },
+        { 5, 0, "StageSelection", 4, true },
+        // Easy progress opens easy buttons only.
+        { 0, 5, "StageSelectionEasy", 4, true },
+        { 0, 5, "StageSelection", 1, false },
+        { 0, 11, "StageSelectionHard", 1, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Locks))]
+    public void Stage_buttons_open_with_the_progress_of_their_panel(int progress, int easyProgress, string panelName, int stage, bool unlocked)
+    {
+        var t = new TitleWorld(progress: progress);
+        t.Store.SetInt(SceneController.EasyStageProgressKey, easyProgress);
+        var panel = t.Scene.Find(panelName)!;
+        panel.SetActive(true);
+        t.Host.RunTicks(2);
+
+        var key = TitleStages.ChapterOne[stage].Key;
+        var button = panel.FindChild("Chapter1")!.FindChild(key + " Button")!;
+        Assert.Equal(unlocked, button.Require<UiButton>().Interactable);
+        Assert.Equal(!unlocked, button.FindChild("DarkMask")!.Require<UiImage>().Enabled);
     }
 
     [Fact]
     public void The_chapter_switch_shows_chapter_two_and_a_stage_button_starts_its_stage_in_the_chosen_mode()
     {
-        var t = new TitleWorld(progress: 12);
+        var t = new TitleWorld(progress: 16);
         var controller = t.Scene.FindObjectOfType<SceneController>()!;
         controller.PlayGameHard();
         t.Host.RunTicks(2);
@@ -100,15 +155,15 @@ public class TitleSceneTests
         t.Host.RunTicks(3);
         Assert.False(panel.FindChild("Chapter1")!.ActiveSelf);
         Assert.True(panel.FindChild("Chapter2")!.ActiveSelf);
-        Assert.Equal("INTERLUDE", Focused(t));
+        Assert.Equal("STAGE_INTERLUDE Button", Focused(t));
 
         controller.SwitchToChapter1Hard();
         // A page shown again takes its focus a moment later, in real time.
         t.Host.RunSeconds(0.2);
         Assert.True(panel.FindChild("Chapter1")!.ActiveSelf);
-        Assert.Equal("TUTORIAL", Focused(t));
+        Assert.Equal("STAGE_TUTORIAL Button", Focused(t));
         t.Press(Down);
-        Assert.Equal("CROW", Focused(t));
+        Assert.Equal("STAGE_CROW Button", Focused(t));
         t.Press(Enter);
         Assert.Equal(13, t.IndexAfterLoad());
         Assert.True(GameState.IsHardMode);
@@ -118,12 +173,16 @@ public class TitleSceneTests
     public void A_click_on_a_button_presses_it()
     {
         var t = new TitleWorld();
-        var quit = t.Scene.Find("QUIT")!.Require<TitleButton>();
+        var quit = t.Scene.Find("QUIT Button")!.Require<UiButton>();
         t.Input.Mouse!.Position = quit.Rect.Center;
         t.Host.RunTicks(2);
-        Assert.Equal("QUIT", Focused(t));
+        t.Input.Mouse!.Position = quit.Rect.Center + new System.Numerics.Vector2(4f, 0f);
+        t.Host.RunTicks(2);
+        Assert.Equal("QUIT Button", Focused(t));
 
         t.Input.Press("<Mouse>/leftButton");
+        t.Host.RunTicks(2);
+        t.Input.Release("<Mouse>/leftButton");
         t.Host.RunTicks(2);
 
         Assert.True(t.World.QuitRequested);
@@ -131,11 +190,12 @@ public class TitleSceneTests
     }
 
     [Fact]
-    public void A_panel_reopened_takes_its_focus_a_moment_after_the_last_opening_even_while_paused()
+    public void A_panel_reopened_twice_quickly_takes_one_focus_a_moment_after_the_last_opening_even_while_paused()
     {
         var t = new TitleWorld(progress: 3);
         var controller = t.Scene.FindObjectOfType<SceneController>()!;
-        var navigator = t.Scene.FindObjectOfType<TitleMenuNavigator>()!;
+        var selection = t.Scene.GetSystem<UiSelection>();
+        var changes = new List<string?>();
         controller.PlayGame();
         t.Host.RunTicks(2);
         controller.HideStageSelection();
@@ -145,10 +205,24 @@ public class TitleSceneTests
         t.Host.RunTicks(3);
         controller.HideStageSelection();
         controller.PlayGame();
-        navigator.Focus(null);
+        selection.Select(null);
+        selection.SelectionChanged += e => changes.Add(e?.SceneObject.Name);
         t.Host.RunSeconds(0.05);
         Assert.Null(Focused(t));
         t.Host.RunSeconds(0.07);
-        Assert.Equal("TUTORIAL", Focused(t));
+        Assert.Equal("STAGE_TUTORIAL Button", Focused(t));
+        Assert.Equal(["STAGE_TUTORIAL Button"], changes);
+    }
+
+    [Theory]
+    [InlineData(0, "NORMAL", "EASY")]
+    [InlineData(1, "普通", "简单")]
+    [InlineData(2, "普通", "簡單")]
+    public void The_title_speaks_the_stored_language(int language, string normal, string easy)
+    {
+        var t = new TitleWorld(language: language);
+
+        Assert.Equal(normal, t.Scene.Find("NORMAL Button")!.FindChild("NORMAL")!.Require<TextLabel>().Text);
+        Assert.Equal(easy, t.Scene.Find("EASY Button")!.FindChild("EASY")!.Require<TextLabel>().Text);
     }
 }

@@ -9,7 +9,7 @@ namespace Impasto.Game.Tests.Scenes;
 /// <summary>The game's own catalog and setup with scripted input and a fresh store, opened at one scene.</summary>
 internal sealed class TitleWorld
 {
-    public TitleWorld(int scene = 0, int progress = 0)
+    public TitleWorld(int scene = 0, int progress = 0, int language = 0)
     {
         GameState.ShouldSkipIntro = false;
         GameState.IsEasyMode = false;
@@ -17,6 +17,7 @@ internal sealed class TitleWorld
         World = new GameWorld(GameSetup.CreateCatalog(), seed: 5, startDate: new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         World.AddService<IPersistentStore>(Store);
         Store.SetInt(SceneController.StageProgressKey, progress);
+        Store.SetInt(SceneController.LanguageKey, language);
         InputSystem.Install(World);
         Input = (ScriptedInput)World.RequireService<IScriptableInput>();
         GameSetup.Configure(World);

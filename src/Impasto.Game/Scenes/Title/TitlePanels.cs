@@ -2,87 +2,91 @@ using System.Numerics;
 using Impasto.Engine.Animation;
 using Impasto.Engine.Core;
 using Impasto.Engine.Rendering;
+using Impasto.Engine.Ui;
+using Impasto.Game.Menus;
 using Impasto.Game.Stage;
 
 namespace Impasto.Game.Scenes.Title;
 
 /// <summary>Builds a stage selection panel: a page per chapter with its stage buttons, the switch to the other chapter, and back.</summary>
+/// <remarks>Positions are pixels from the canvas centre. Every text is a label named by its key, localized by the scene.</remarks>
 public static class TitlePanels
 {
-    private static readonly Vector2 HeadingCenter = new(960f, 150f);
-    private static readonly Vector2 HeadingSize = new(1800f, 90f);
-    private const float HeadingFontSize = 56f;
-    private const float SubheadingY = 225f;
-    private const float SubheadingFontSize = 36f;
-    private const float FirstStageY = 320f;
+    private const float ModeY = -430f;
+    private const float ChapterY = -362f;
+    private const float ChapterNameY = -296f;
+    private static readonly Vector2 HeadingSize = new(1400f, 70f);
+    private const float FirstStageY = -200f;
     private const float StageStep = 96f;
     private static readonly Vector2 StageSize = new(560f, 80f);
-    private const float NavigationY = 940f;
-    private const float SwitchX = 700f;
-    private const float BackX = 1220f;
+    private const float NavigationY = 410f;
+    private const float SwitchX = -260f;
+    private const float BackX = 260f;
     private static readonly Vector2 NavigationSize = new(440f, 80f);
 
-    /// <summary>Texts the panels show, for the fonts.</summary>
-    public static IEnumerable<string> Texts =>
-        TitleStages.ChapterOne.Select(s => s.Label).Concat(TitleStages.ChapterTwo.Select(s => s.Label))
-            .Concat(["NORMAL", "EASY", "HARD", "CHAPTER ONE", "CHAPTER TWO", "A PAINTER'S DREAM", "A KNIGHT'S DESTINY", "BACK"]);
+    /// <summary>Opacity of the darkening over a locked stage button.</summary>
+    public const float LockAlpha = 0.6f;
 
     /// <summary>A panel under <paramref name="parent"/>, inactive; <paramref name="mode"/> is "" (normal), "Easy" or "Hard", as in the switch operations' names.</summary>
-    public static SceneObject Create(SceneObject parent, SceneController controller, string mode, string title)
+    public static SceneObject Create(SceneObject parent, MenuWidgets widgets, SceneController controller, string mode, string modeKey)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var panel = parent.CreateChild("StageSelection" + mode);
+        ArgumentNullException.ThrowIfNull(widgets);
+        var panel = widgets.Panel(parent, "StageSelection" + mode, Vector2.Zero, VirtualCanvas.Size);
         var machine = panel.Add<StateMachine>();
         machine.UseUnscaledTime = true;
         machine.Asset = TitleChapterPages.CreateAsset();
         var pages = panel.Add<TitleChapterPages>();
         pages.Machine = machine;
-        var hard = mode == "Hard";
-        var easy = mode == "Easy";
-        pages.Chapter1 = Page(panel, controller, "Chapter1", $"{title} - CHAPTER ONE", "A PAINTER'S DREAM", TitleStages.ChapterOne,
-            "CHAPTER TWO", "SwitchToChapter2" + mode, TitleStages.ChapterTwoUnlock, hard, easy);
-        pages.Chapter2 = Page(panel, controller, "Chapter2", $"{title} - CHAPTER TWO", "A KNIGHT'S DESTINY", TitleStages.ChapterTwo,
-            "CHAPTER ONE", "SwitchToChapter1" + mode, StageProgress.NoPogres, hard, easy);
+        var page = new PageBuilder(widgets, controller, mode == "Hard", mode == "Easy", modeKey);
+        pages.Chapter1 = page.Build(panel, "Chapter1", "CHAP1", "CHAP1_NAME", TitleStages.ChapterOne, "CHAP2", "SwitchToChapter2" + mode, TitleStages.ChapterTwoUnlock);
+        pages.Chapter2 = page.Build(panel, "Chapter2", "CHAP2", "CHAP2_NAME", TitleStages.ChapterTwo, "CHAP1", "SwitchToChapter1" + mode, StageProgress.NoPogres);
         pages.Chapter2.SetActive(false);
         panel.SetActive(false);
         return panel;
     }
 
-    private static SceneObject Page(SceneObject panel, SceneController controller, string name, string heading, string subheading,
-        IReadOnlyList<(string Label, int Scene, StageProgress Unlock)> stages, string switchLabel, string switchMethod,
-        StageProgress switchUnlock, bool hard, bool easy)
+    private sealed record PageBuilder(MenuWidgets Widgets, SceneController Controller, bool Hard, bool Easy, string ModeKey)
     {
-        var page = panel.CreateChild(name);
-        TitleWidgets.Label(page, "Heading", heading, HeadingCenter, HeadingSize, HeadingFontSize, Color.White);
-        TitleWidgets.Label(page, "Subheading", subheading, new Vector2(HeadingCenter.X, SubheadingY), HeadingSize, SubheadingFontSize, new Color(236, 178, 64));
-        TitleButton? first = null;
-        for (var i = 0; i < stages.Count; i++)
+        public SceneObject Build(SceneObject panel, string name, string chapterKey, string chapterNameKey,
+            IReadOnlyList<(string Key, int Scene, StageProgress Unlock)> stages, string switchKey, string switchMethod, StageProgress switchUnlock)
         {
-            var (label, scene, unlock) = stages[i];
-            var sceneNo = hard ? TitleStages.Hard(scene) : scene;
-            var center = new Vector2(960f, FirstStageY + i * StageStep);
-            var button = TitleWidgets.Button(page, label, label, center, StageSize, controller, nameof(SceneController.StartStage), sceneNo);
-            Lock(button, hard ? TitleStages.Hard(unlock) : unlock, isNext: false, easy);
-            first ??= button;
+            var page = Widgets.Panel(panel, name, Vector2.Zero, VirtualCanvas.Size);
+            Widgets.Label(page, ModeKey, ModeKey, new Vector2(0f, ModeY), HeadingSize, 40f, MenuWidgets.Accent);
+            Widgets.Label(page, chapterKey, chapterKey, new Vector2(0f, ChapterY), HeadingSize, 62f);
+            Widgets.Label(page, chapterNameKey, chapterNameKey, new Vector2(0f, ChapterNameY), HeadingSize, 36f, MenuWidgets.Accent);
+            UiButton? first = null;
+            for (var i = 0; i < stages.Count; i++)
+            {
+                var (key, scene, unlock) = stages[i];
+                var button = Widgets.Button(page, key, key, new Vector2(0f, FirstStageY + i * StageStep), StageSize);
+                button.OnClick.Add(Controller, nameof(SceneController.StartStage), Hard ? TitleStages.Hard(scene) : scene);
+                Lock(button, Hard ? TitleStages.Hard(unlock) : unlock, isNext: false);
+                first ??= button;
+            }
+            // The way to chapter two opens with chapter two's first stage; the way back to chapter one is always open.
+            var toOther = Widgets.Button(page, switchKey, switchKey, new Vector2(SwitchX, NavigationY), NavigationSize);
+            toOther.OnClick.Add(Controller, switchMethod);
+            Lock(toOther, Hard ? TitleStages.Hard(switchUnlock) : switchUnlock, isNext: true);
+            var back = Widgets.Button(page, "BACK", "BACK", new Vector2(BackX, NavigationY), NavigationSize);
+            back.OnClick.Add(Controller, nameof(SceneController.HideStageSelection));
+            var focus = page.Add<SelectedUI>();
+            focus.FirstSelected = first;
+            focus.SecondSelected = back;
+            return page;
         }
-        // The way to chapter two opens with chapter two's first stage; the way back to chapter one is always open.
-        var toOther = TitleWidgets.Button(page, "SwitchChapter", switchLabel, new Vector2(SwitchX, NavigationY), NavigationSize, controller, switchMethod);
-        Lock(toOther, hard ? TitleStages.Hard(switchUnlock) : switchUnlock, isNext: true, easy);
-        var back = TitleWidgets.Button(page, "Back", "BACK", new Vector2(BackX, NavigationY), NavigationSize, controller, nameof(SceneController.HideStageSelection));
-        back.IsCancel = true;
-        var focus = page.Add<TitlePanelFocus>();
-        focus.FirstSelected = first;
-        focus.SecondSelected = back;
-        return page;
-    }
 
-    private static void Lock(TitleButton button, StageProgress unlock, bool isNext, bool easy)
-    {
-        var stageLock = button.SceneObject.Add<TitleStageButton>();
-        stageLock.Button = button;
-        stageLock.ProgressToUnlock = unlock;
-        stageLock.IsNextButton = isNext;
-        stageLock.IsEasy = easy;
-        if (!isNext) stageLock.darkMask = TitleWidgets.LockMask(button);
+        private void Lock(UiButton button, StageProgress unlock, bool isNext)
+        {
+            var stageLock = button.SceneObject.Add<StageButton>();
+            stageLock.ProgressToUnlock = unlock;
+            stageLock.IsNextButton = isNext;
+            stageLock.IsEasy = Easy;
+            if (isNext) return;
+            var size = button.SceneObject.Require<UiRect>().Size;
+            var mask = Widgets.Panel(button.SceneObject, "DarkMask", Vector2.Zero, size, Color.Black.WithAlpha(LockAlpha), MenuWidgets.TextOrder + 1);
+            stageLock.darkMask = mask.Require<UiImage>();
+            stageLock.darkMask.Enabled = false;
+        }
     }
 }

@@ -3,47 +3,44 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Rendering;
 using Impasto.Engine.Ui;
 using Impasto.Game.Content.Fonts;
-using Impasto.Game.Content.Painting;
+using Impasto.Game.Localization;
+using Impasto.Game.Menus;
 using Impasto.Game.Scenes.Arena;
 using Impasto.Game.Stage;
 
 namespace Impasto.Game.Scenes.Title;
 
-/// <summary>Scene 0: the game's title over a painted sky, the mode buttons, and the three stage selection panels.</summary>
+/// <summary>Scene 0: the game's name over a painted sky, the three difficulties with their lines, options and quit,
+/// and the three stage selection panels.</summary>
+/// <remarks>Positions are pixels from the canvas centre. Every label but the game's name is named by its text key and
+/// localized by the scene's localization controller.</remarks>
 public static class TitleScene
 {
-    /// <summary>The game's title.</summary>
-    public const string GameTitle = "A PAINTER'S DREAM";
+    /// <summary>The game's name, written the same in every language.</summary>
+    public const string GameTitle = "IMPASTO";
 
-    /// <summary>The hard button's text while hard mode is locked.</summary>
-    public const string HardLockedText = "HARD - LOCKED";
+    /// <summary>Sorting layer of the title's menus.</summary>
+    public const int MenuLayer = 10;
 
-    private static readonly Color SkyColor = new(46, 64, 132);
-    private static readonly Color HillColor = new(44, 40, 70);
-    private static readonly Color HillTop = new(214, 120, 60);
-    private static readonly Vector2 SkySize = new(21f, 12f);
-    private static readonly Vector2 HillCenter = new(0f, -5.2f);
-    private static readonly Vector2 HillSize = new(21f, 2.4f);
-    private static readonly Vector2 TitleCenter = new(960f, 290f);
+    private static readonly Vector2 TitlePosition = new(0f, -300f);
     private static readonly Vector2 TitleSize = new(1800f, 200f);
-    private const float TitleFontSize = 132f;
-    private const float TitleLetterSpacing = 10f;
+    private const float TitleFontSize = 150f;
+    private const float TitleLetterSpacing = 24f;
     private static readonly Color TitleColor = new(250, 232, 196);
-    private const float FirstButtonY = 560f;
-    private const float ButtonStep = 100f;
-    private static readonly Vector2 ButtonSize = new(640f, 80f);
-
-    /// <summary>Every text the scene shows, for the fonts.</summary>
-    public static IEnumerable<string> Texts =>
-        new[] { GameTitle, "PLAY", "EASY", "HARD", HardLockedText, "QUIT" }.Concat(TitlePanels.Texts);
+    private const float FirstButtonY = -120f;
+    private const float ButtonStep = 92f;
+    private static readonly Vector2 ButtonSize = new(560f, 80f);
+    private static readonly Vector2 HoverPosition = new(0f, 336f);
+    private static readonly Vector2 HoverSize = new(1500f, 60f);
+    private const float HoverFontSize = 36f;
 
     /// <summary>Fills the scene.</summary>
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        GameFonts.Ensure(scene.World, Texts);
+        GameFonts.Ensure(scene.World, [GameTitle]);
         PainterFactory.EnsureInputManager(scene);
-        PaintScenery(scene);
+        TitleScenery.Paint(scene);
 
         var controller = SceneControllerRig.Create(scene);
         var canvas = scene.Create("TitleCanvas");
@@ -51,44 +48,65 @@ public static class TitleScene
         var mask = canvas.CreateChild("DarkMask").Add<UiImage>();
         mask.Size = VirtualCanvas.Size;
         mask.Color = Color.Black.WithAlpha(controller.DarkMaskMenuAlpha);
-        mask.SortingLayer = TitleWidgets.MaskLayer;
+        mask.SortingLayer = MenuLayer;
         controller.DarkMask = mask;
 
-        controller.TitleAndMenu = TitleAndMenu(canvas, controller);
-        controller.StageSelection = TitlePanels.Create(canvas, controller, string.Empty, "NORMAL");
-        controller.StageSelectionEasy = TitlePanels.Create(canvas, controller, "Easy", "EASY");
-        controller.StageSelectionHard = TitlePanels.Create(canvas, controller, "Hard", "HARD");
-        scene.Create("MenuNavigator").Add<TitleMenuNavigator>();
+        var widgets = new MenuWidgets(MenuLayer);
+        var menu = scene.Create("TitleMenu").Add<TitleMenu>();
+        controller.TitleAndMenu = TitleAndMenu(canvas, widgets, controller, menu);
+        controller.StageSelection = TitlePanels.Create(canvas, widgets, controller, string.Empty, "NORMAL");
+        controller.StageSelectionEasy = TitlePanels.Create(canvas, widgets, controller, "Easy", "EASY");
+        controller.StageSelectionHard = TitlePanels.Create(canvas, widgets, controller, "Hard", "HARD");
+        menu.Controller = controller;
+        TitleOptions.Add(canvas, widgets, menu);
+        LocalizationController.AddTo(scene, LocalizationController.LabelsNamedByKey(canvas), null);
     }
 
-    private static SceneObject TitleAndMenu(SceneObject canvas, SceneController controller)
+    private static SceneObject TitleAndMenu(SceneObject canvas, MenuWidgets widgets, SceneController controller, TitleMenu menu)
     {
-        var menu = canvas.CreateChild("TitleAndMenu");
-        var title = TitleWidgets.Label(menu, "Title", GameTitle, TitleCenter, TitleSize, TitleFontSize, TitleColor);
+        var box = widgets.Panel(canvas, "TitleAndMenu", Vector2.Zero, VirtualCanvas.Size);
+        var title = widgets.Label(box, "Title", GameTitle, TitlePosition, TitleSize, TitleFontSize, TitleColor);
         title.LetterSpacing = TitleLetterSpacing;
-        var play = MenuButton(menu, 0, "PLAY", controller, nameof(SceneController.PlayGame));
-        MenuButton(menu, 1, "EASY", controller, nameof(SceneController.PlayGameEasy));
-        var hard = MenuButton(menu, 2, "HARD", controller, nameof(SceneController.PlayGameHard));
-        var modeLock = hard.SceneObject.Add<TitleModeButton>();
+
+        var easy = MenuButton(widgets, box, 0, "EASY", controller, nameof(SceneController.PlayGameEasy));
+        var normal = MenuButton(widgets, box, 1, "NORMAL", controller, nameof(SceneController.PlayGame));
+        var hard = MenuButton(widgets, box, 2, "HARD", controller, nameof(SceneController.PlayGameHard));
+        var modeLock = hard.SceneObject.Add<ModeButton>();
         modeLock.IsHard = true;
-        modeLock.Button = hard;
-        modeLock.EnableText = hard.Label!.SceneObject;
-        modeLock.DisableText = TitleWidgets.ExtraLabel(hard, "LockedText", HardLockedText).SceneObject;
-        MenuButton(menu, 3, "QUIT", controller, nameof(SceneController.QuitGame));
-        menu.Add<TitlePanelFocus>().FirstSelected = play;
-        return menu;
+        modeLock.EnableText = hard.SceneObject.FindChild("HARD");
+        modeLock.DisableText = LockedLabel(widgets, hard);
+        MenuButton(widgets, box, 3, "OPTION", menu, nameof(TitleMenu.ShowOptions));
+        MenuButton(widgets, box, 4, "QUIT", controller, nameof(SceneController.QuitGame));
+
+        var hover = box.Add<TitleHoverText>();
+        hover.Buttons = [easy, normal, hard];
+        hover.Texts = [HoverLine(widgets, box, "EasyHover"), HoverLine(widgets, box, "NormalHover"), HoverLine(widgets, box, "HardHover")];
+        box.Add<SelectedUI>().FirstSelected = normal;
+        return box;
     }
 
-    private static TitleButton MenuButton(SceneObject menu, int row, string text, SceneController controller, string method) =>
-        TitleWidgets.Button(menu, text, text, new Vector2(960f, FirstButtonY + row * ButtonStep), ButtonSize, controller, method);
-
-    private static void PaintScenery(Scene scene)
+    private static UiButton MenuButton(MenuWidgets widgets, SceneObject box, int row, string key, object target, string method)
     {
-        var camera = scene.Create("Main Camera").Add<Camera2D>();
-        camera.BackgroundColor = SkyColor;
-        Backdrop.PaintSky(scene, Vector2.Zero, SkySize, SkyColor);
-        var hill = scene.Create("Hill");
-        hill.Transform.Position = new Vector3(HillCenter, 0f);
-        Backdrop.PaintBlock(hill, HillSize, HillColor, HillTop);
+        var button = widgets.Button(box, key, key, new Vector2(0f, FirstButtonY + row * ButtonStep), ButtonSize);
+        button.OnClick.Add(target, method);
+        return button;
+    }
+
+    // The locked hard button reads "HARD" greyed, with a padlock drawn beside it.
+    private static SceneObject LockedLabel(MenuWidgets widgets, UiButton hard)
+    {
+        var size = hard.SceneObject.Require<UiRect>().Size;
+        var locked = widgets.Panel(hard.SceneObject, "Locked", Vector2.Zero, size);
+        widgets.Label(locked, "HARD", "HARD", Vector2.Zero, size, MenuWidgets.ButtonFontSize, MenuWidgets.ButtonDisabled);
+        TitlePadlock.Add(widgets, locked, new Vector2(size.X / 2f - 56f, 0f));
+        locked.SetActive(false);
+        return locked;
+    }
+
+    private static SceneObject HoverLine(MenuWidgets widgets, SceneObject box, string key)
+    {
+        var label = widgets.Label(box, key, key, HoverPosition, HoverSize, HoverFontSize, MenuWidgets.Ink);
+        label.SceneObject.SetActive(false);
+        return label.SceneObject;
     }
 }

@@ -2,15 +2,24 @@ using Impasto.Game.Stage;
 
 namespace Impasto.Game.Tests.Bosses.Reaper;
 
-/// <summary>Puts the process-wide mode flags back to normal after each test of the class, whatever mode it chose.</summary>
+/// <summary>Puts the process-wide mode flags (and the language) back to normal around each test of the class.</summary>
 public abstract class ModeReset : IDisposable
 {
+    /// <summary>Starts from the default modes, whatever a test before this one left behind (a death sets the intro skip).</summary>
+    protected ModeReset() => Reset();
+
     /// <inheritdoc/>
     public void Dispose()
+    {
+        Reset();
+        GC.SuppressFinalize(this);
+    }
+
+    private static void Reset()
     {
         GameState.IsHardMode = false;
         GameState.IsEasyMode = false;
         GameState.ShouldSkipIntro = false;
-        GC.SuppressFinalize(this);
+        GameState.LanguageId = 0;
     }
 }

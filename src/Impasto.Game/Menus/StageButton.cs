@@ -2,7 +2,7 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Ui;
 using Impasto.Game.Stage;
 
-namespace Impasto.Game.Scenes.Title;
+namespace Impasto.Game.Menus;
 
 /// <summary>Locks a stage button of a selection panel until its stage is reached.</summary>
 /// <remarks>
@@ -10,7 +10,7 @@ namespace Impasto.Game.Scenes.Title;
 /// panel, when easy progress does. A navigation button (the switch to the next chapter) is
 /// hidden while locked; any other is darkened and takes no presses.
 /// </remarks>
-public sealed class TitleStageButton : Behaviour
+public sealed class StageButton : Behaviour
 {
     /// <summary>The darkening image over a locked button.</summary>
     public UiImage? darkMask;
@@ -23,9 +23,6 @@ public sealed class TitleStageButton : Behaviour
 
     /// <summary>The button belongs to the easy panel, where easy progress unlocks it too.</summary>
     public bool IsEasy;
-
-    /// <summary>The button it locks.</summary>
-    public TitleButton? Button;
 
     /// <summary>True when the stored progress opens the button.</summary>
     public bool IsUnlocked { get; private set; }
@@ -43,6 +40,6 @@ public sealed class TitleStageButton : Behaviour
             return;
         }
         if (darkMask is not null) darkMask.Enabled = !IsUnlocked;
-        if (Button is not null) Button.Interactable = IsUnlocked;
+        if (SceneObject.Get<UiSelectable>() is { } button) button.Interactable = IsUnlocked;
     }
 }

@@ -1,0 +1,26 @@
+using Impasto.Engine.Core;
+using Impasto.Engine.Ui;
+
+namespace Impasto.Game.Scenes.Title;
+
+/// <summary>Shows the line that goes with the difficulty button under the pointer, or else the focused one.</summary>
+public sealed class TitleHoverText : Behaviour
+{
+    /// <summary>The buttons with a line each.</summary>
+    public UiSelectable?[] Buttons = [];
+
+    /// <summary>The lines, in the order of <see cref="Buttons"/>.</summary>
+    public SceneObject?[] Texts = [];
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        var selection = Scene.GetSystem<UiSelection>();
+        var lit = selection.Hovered ?? selection.Selected;
+        for (var i = 0; i < Texts.Length; i++)
+        {
+            var show = i < Buttons.Length && Buttons[i] is { } b && b == lit;
+            if (Texts[i] is { } text && text.ActiveSelf != show) text.SetActive(show);
+        }
+    }
+}
