@@ -8,7 +8,8 @@ namespace Impasto.Engine.Input;
 /// A world service: register it with <see cref="Install"/> and find it with
 /// <c>World.GetService&lt;InputSystem&gt;()</c>. Each tick begins with <see cref="Update"/>:
 /// the backend writes the devices, latched edges become this tick's edges, every enabled
-/// action is evaluated, device notices go out, then <see cref="Updated"/> is raised, all
+/// action is evaluated, running <see cref="RebindingOperation"/>s look at the controls, device
+/// notices go out, then <see cref="Updated"/> is raised, all
 /// before any behaviour's physics step or frame.
 /// </remarks>
 public sealed class InputSystem : IWorldService
@@ -16,6 +17,8 @@ public sealed class InputSystem : IWorldService
     private readonly List<InputDevice> devices = new();
     private readonly List<InputActionAsset> assets = new();
     private readonly List<(InputDevice Device, InputDeviceChange Change)> notices = new();
+    private readonly List<RebindingOperation> rebindings = new();
+    private readonly List<RebindingOperation> rebindingsPolled = new();
     private int lastDeviceId;
 
     /// <summary>Creates the system and lets <paramref name="backend"/> add its devices.</summary>
@@ -40,6 +43,9 @@ public sealed class InputSystem : IWorldService
 
     /// <summary>How many input phases have run.</summary>
     public long UpdateCount { get; private set; }
+
+    /// <summary>The world's real time at the last input phase, in seconds; waits of menus open while time is paused run on it.</summary>
+    public double RealTime { get; private set; }
 
     /// <summary>Changes whenever the set of connected devices changes.</summary>
     internal int DeviceVersion { get; private set; }
@@ -116,15 +122,37 @@ public sealed class InputSystem : IWorldService
         Backend.Poll();
         for (var i = 0; i < devices.Count; i++) devices[i].BeginTick();
         for (var i = 0; i < assets.Count; i++) assets[i].Evaluate();
+        PollRebindings();
         // Handlers may pause the game or swap maps; they see this tick's actions already evaluated.
         for (var i = 0; i < notices.Count; i++) DeviceChanged?.Invoke(notices[i].Device, notices[i].Change);
         notices.Clear();
         Updated?.Invoke();
     }
 
-    void IWorldService.BeginTick(GameWorld world) => Update();
+    void IWorldService.BeginTick(GameWorld world)
+    {
+        RealTime = world.Time.RealTime;
+        Update();
+    }
 
     internal void Register(InputActionAsset asset) => assets.Add(asset);
 
     internal void Unregister(InputActionAsset asset) => assets.Remove(asset);
+
+    internal void Register(RebindingOperation operation)
+    {
+        if (!rebindings.Contains(operation)) rebindings.Add(operation);
+    }
+
+    internal void Unregister(RebindingOperation operation) => rebindings.Remove(operation);
+
+    private void PollRebindings()
+    {
+        if (rebindings.Count == 0) return;
+        // A completion step may dispose its operation or start the next one: poll a copy.
+        rebindingsPolled.Clear();
+        rebindingsPolled.AddRange(rebindings);
+        for (var i = 0; i < rebindingsPolled.Count; i++) rebindingsPolled[i].Poll();
+        rebindingsPolled.Clear();
+    }
 }
