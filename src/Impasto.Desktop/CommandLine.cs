@@ -19,7 +19,8 @@ public static class CommandLine
           --seed N                seed of the run's random numbers (default: from the clock, logged)
           --width W --height H    window size in pixels (default: 1280 x 720)
           --fullscreen            start full-screen (F11 or Alt+Enter toggles while playing)
-          --windowed              start in a window (the default)
+          --windowed              start in a window (without a window option, the stored
+                                  full-screen choice applies, full-screen on first start)
           --script FILE           play timed input events from FILE, one per line:
                                     0.50 press <Keyboard>/d
                                     1.50 release <Keyboard>/d
@@ -127,6 +128,20 @@ public static class CommandLine
         o = o with { Screenshots = screenshots };
         options = o with { Warnings = Warnings(o) };
         return true;
+    }
+
+    /// <summary>True when <paramref name="args"/> set the window mode or size (--fullscreen, --windowed, --width, --height):
+    /// the run then keeps that mode at start rather than the player's stored full-screen choice.</summary>
+    public static bool ChoosesWindowMode(IEnumerable<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        foreach (var a in args)
+        {
+            var eq = a.IndexOf('=');
+            var name = a.StartsWith("--", StringComparison.Ordinal) && eq > 2 ? a[..eq] : a;
+            if (name is "--fullscreen" or "--windowed" or "--width" or "--height") return true;
+        }
+        return false;
     }
 
     private static bool IsKnown(string arg) => arg is "--scene" or "--seed" or "--width" or "--height" or "--fullscreen" or "--windowed"

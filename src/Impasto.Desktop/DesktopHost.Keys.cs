@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Impasto.Desktop;
 
 // The keys the host itself answers, read straight from Raylib: they work in every scene and
-// never reach the game's input. F11 or Alt+Enter toggles full-screen, F3 the frame overlay, F2 the
+// never reach the game's input. F11 or Alt+Enter toggles full-screen (and stores the choice as the options do), F3 the frame overlay, F2 the
 // outlines of hit areas as bosses test them.
 public sealed partial class DesktopHost
 {
@@ -26,10 +26,13 @@ public sealed partial class DesktopHost
         if (Raylib.IsKeyPressed(KeyboardKey.F2)) world.GetService<Game.Bosses.HitAreaOverlay>()?.Toggle();
     }
 
-    private static void ToggleFullscreen()
+    private void ToggleFullscreen()
     {
-        // Borderless full-screen keeps the desktop's video mode: no mode switch, quick to leave.
-        Raylib.ToggleBorderlessWindowed();
+        if (window is null) return;
+        var on = !window.IsFullScreen;
+        window.SetFullScreen(on);
+        // The key is the player's choice as much as the options switch is: the next start keeps it.
+        world.GetService<Engine.Storage.IPersistentStore>()?.SetInt(Game.Menus.OptionMenu.FullscreenKey, on ? 1 : 0);
     }
 
     private void DrawOverlay()

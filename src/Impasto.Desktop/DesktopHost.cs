@@ -29,6 +29,7 @@ public sealed partial class DesktopHost
     private readonly GameLoop loop;
     private readonly FrameStats stats = new();
     private readonly List<ScreenshotRequest> screenshots;
+    private DesktopWindow? window;
 
     /// <summary>Creates a host for a world; nothing opens until <see cref="Run"/>.</summary>
     public DesktopHost(GameWorld world, DesktopOptions options, int sceneIndex, TextWriter output)
@@ -60,8 +61,10 @@ public sealed partial class DesktopHost
         {
             renderer = new RaylibRenderer(world.Log);
             world.AddService<IRenderer>(renderer);
-            var window = new DesktopWindow(renderer);
+            window = new DesktopWindow(renderer, options.Fullscreen || CommandLine.ChoosesWindowMode(Environment.GetCommandLineArgs().Skip(1)));
+            if (options.Fullscreen) window.SetFullScreen(true);
             world.AddService<IWindowFocus>(window);
+            world.AddService<IFullScreenControl>(window);
             world.AddService<Engine.Ui.ICanvasWindow>(window);
             world.AddService<Engine.Ui.IPointerCursor>(window);
             var fonts = new SystemFonts(world.Log);
@@ -95,7 +98,6 @@ public sealed partial class DesktopHost
         Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
         // Escape belongs to the game's menus, never to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen) ToggleFullscreen();
     }
 
     private void Play(RaylibRenderer r)

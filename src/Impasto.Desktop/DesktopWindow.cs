@@ -6,10 +6,25 @@ using Raylib_cs;
 
 namespace Impasto.Desktop;
 
-/// <summary>What the game may ask of the window: its focus, how the canvas sits in it, the cursor.</summary>
-internal sealed class DesktopWindow(RaylibRenderer renderer) : IWindowFocus, ICanvasWindow, IPointerCursor
+/// <summary>What the game may ask of the window: its focus, how the canvas sits in it, the cursor, full-screen mode.</summary>
+/// <param name="renderer">The window's renderer, whose letterbox maps the mouse.</param>
+/// <param name="modeChosenByHost">The command line set the window mode or size, which wins over a stored choice at start.</param>
+internal sealed class DesktopWindow(RaylibRenderer renderer, bool modeChosenByHost) : IWindowFocus, ICanvasWindow, IPointerCursor, IFullScreenControl
 {
     private bool cursorVisible = true;
+
+    /// <inheritdoc/>
+    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <inheritdoc/>
+    public bool ModeChosenByHost => modeChosenByHost;
+
+    /// <inheritdoc/>
+    public void SetFullScreen(bool on)
+    {
+        // Borderless full-screen keeps the desktop's video mode: no mode switch, quick to leave.
+        if (on != IsFullScreen) Raylib.ToggleBorderlessWindowed();
+    }
 
     /// <inheritdoc/>
     public bool IsFocused => Raylib.IsWindowFocused();

@@ -1,6 +1,6 @@
 namespace Impasto.Engine.Audio;
 
-/// <summary>The master stage of the mix, with its exposed parameter "MasterVolume" in decibels.</summary>
+/// <summary>The mix's faders: the master stage "MasterVolume" and the two groups "MusicVolume" and "EffectsVolume", in decibels.</summary>
 /// <remarks>
 /// <para>"MasterVolume" reads like a mixing desk's fader: <see cref="MaxDecibels"/> (15, what
 /// every scene sets when it starts) is the full level of the game's mix, which is made with
@@ -11,11 +11,20 @@ namespace Impasto.Engine.Audio;
 /// is −12.5 dB, a comfortable, clearly quieter level rather than a whisper. At the slider's
 /// bottom the mix is silent. Values above the top stay at full level (never a boost), values
 /// below the bottom stay silent, and a value that is not a number is ignored.</para>
+/// <para>The group faders follow the same curve and start at full level, so a game that never
+/// touches them sounds exactly as with the master alone; a source's gain is its group's gain
+/// times the master's.</para>
 /// </remarks>
 public sealed class AudioMixer
 {
     /// <summary>The name of the master volume parameter.</summary>
     public const string MasterVolumeName = "MasterVolume";
+
+    /// <summary>The name of the music group's volume parameter.</summary>
+    public const string MusicVolumeName = "MusicVolume";
+
+    /// <summary>The name of the effects group's volume parameter.</summary>
+    public const string EffectsVolumeName = "EffectsVolume";
 
     /// <summary>The slider's bottom, where the mix is silent.</summary>
     public const float MinDecibels = -40f;
@@ -30,35 +39,65 @@ public sealed class AudioMixer
     public const float TaperSlope = 0.5f;
 
     private float masterVolume = MaxDecibels;
+    private float musicVolume = MaxDecibels;
+    private float effectsVolume = MaxDecibels;
 
     /// <summary>The "MasterVolume" parameter, in decibels.</summary>
     public float MasterVolume
     {
         get => masterVolume;
-        set
-        {
-            if (!float.IsNaN(value)) masterVolume = Math.Clamp(value, MinDecibels, MaxDecibels);
-        }
+        set => masterVolume = Clamped(value, masterVolume);
     }
 
-    /// <summary>The linear gain the parameter gives the mix now.</summary>
+    /// <summary>The "MusicVolume" parameter, in decibels.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set => musicVolume = Clamped(value, musicVolume);
+    }
+
+    /// <summary>The "EffectsVolume" parameter, in decibels.</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set => effectsVolume = Clamped(value, effectsVolume);
+    }
+
+    /// <summary>The linear gain the master parameter gives the mix now.</summary>
     public float MasterGain => GainOf(masterVolume);
+
+    /// <summary>The linear gain of a group's parameter now (the master's comes on top).</summary>
+    public float GroupGain(AudioOutputGroup group) => GainOf(group == AudioOutputGroup.Music ? musicVolume : effectsVolume);
 
     /// <summary>Sets an exposed parameter; an unknown name throws, so a typo shows at once.</summary>
     public void SetFloat(string name, float value)
     {
-        Check(name);
-        MasterVolume = value;
+        switch (name)
+        {
+            case MasterVolumeName:
+                MasterVolume = value;
+                break;
+            case MusicVolumeName:
+                MusicVolume = value;
+                break;
+            case EffectsVolumeName:
+                EffectsVolume = value;
+                break;
+            default:
+                throw Unknown(name);
+        }
     }
 
     /// <summary>Reads an exposed parameter; an unknown name throws.</summary>
-    public float GetFloat(string name)
+    public float GetFloat(string name) => name switch
     {
-        Check(name);
-        return MasterVolume;
-    }
+        MasterVolumeName => MasterVolume,
+        MusicVolumeName => MusicVolume,
+        EffectsVolumeName => EffectsVolume,
+        _ => throw Unknown(name),
+    };
 
-    /// <summary>The linear gain of a "MasterVolume" value, by the curve above.</summary>
+    /// <summary>The linear gain of a parameter value, by the curve above.</summary>
     public static float GainOf(float decibels)
     {
         if (float.IsNaN(decibels) || decibels <= MinDecibels) return 0f;
@@ -66,11 +105,8 @@ public sealed class AudioMixer
         return MathF.Pow(10f, gainDb / 20f);
     }
 
-    private static void Check(string name)
-    {
-        if (name != MasterVolumeName)
-        {
-            throw new ArgumentException($"The mixer has no parameter '{name}'; its one exposed parameter is \"{MasterVolumeName}\".", nameof(name));
-        }
-    }
+    private static float Clamped(float value, float current) => float.IsNaN(value) ? current : Math.Clamp(value, MinDecibels, MaxDecibels);
+
+    private static ArgumentException Unknown(string name) =>
+        new($"The mixer has no parameter '{name}'; its exposed parameters are \"{MasterVolumeName}\", \"{MusicVolumeName}\" and \"{EffectsVolumeName}\".", nameof(name));
 }

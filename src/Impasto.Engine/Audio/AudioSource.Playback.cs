@@ -9,8 +9,8 @@ public sealed partial class AudioSource
     private bool joined;
     private long order;
 
-    /// <summary>Runs one block of every voice; false once nothing is left to play.</summary>
-    internal bool RunVoices(Span<float> mix, int frames, int outputRate)
+    /// <summary>Runs one block of every voice at <paramref name="groupGain"/> (its group's fader); false once nothing is left to play.</summary>
+    internal bool RunVoices(Span<float> mix, int frames, int outputRate, float groupGain)
     {
         if (IsPaused)
         {
@@ -31,7 +31,7 @@ public sealed partial class AudioSource
             ref var v = ref voices[i];
             if (!v.IsActive) continue;
             var loop = i == 0 && Loop;
-            if (VoiceMixer.Run(ref v, loop, volume * v.Scale, mix, frames, outputRate)) alive = true;
+            if (VoiceMixer.Run(ref v, loop, volume * v.Scale * groupGain, mix, frames, outputRate)) alive = true;
         }
         joined = alive;
         return alive;

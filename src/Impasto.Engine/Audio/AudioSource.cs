@@ -33,6 +33,9 @@ public sealed partial class AudioSource : Behaviour
         set => volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>The group of the mix the source plays into; its gain multiplies the source's.</summary>
+    public AudioOutputGroup Group { get; set; } = AudioOutputGroup.Effects;
+
     /// <summary>True while the source is paused by <see cref="Pause"/>.</summary>
     public bool IsPaused { get; private set; }
 

@@ -35,7 +35,7 @@ public sealed class AudioSystem : IWorldService, IDisposable
         }
     }
 
-    /// <summary>The master stage with its "MasterVolume" parameter.</summary>
+    /// <summary>The mix's faders: "MasterVolume" and the groups' "MusicVolume" and "EffectsVolume".</summary>
     public AudioMixer Mixer { get; } = new();
 
     /// <summary>Sources with something to play now (paused ones included).</summary>
@@ -72,9 +72,12 @@ public sealed class AudioSystem : IWorldService, IDisposable
         var mixing = device.AcceptsSamples;
         var mix = mixing ? block.AsSpan(0, frames * AudioFormat.OutputChannels) : Span<float>.Empty;
         mix.Clear();
+        var musicGain = Mixer.GroupGain(AudioOutputGroup.Music);
+        var effectsGain = Mixer.GroupGain(AudioOutputGroup.Effects);
         for (var i = playing.Count - 1; i >= 0; i--)
         {
-            if (playing[i].RunVoices(mix, frames, AudioFormat.SampleRate)) continue;
+            var groupGain = playing[i].Group == AudioOutputGroup.Music ? musicGain : effectsGain;
+            if (playing[i].RunVoices(mix, frames, AudioFormat.SampleRate, groupGain)) continue;
             playing[i] = playing[^1];
             playing.RemoveAt(playing.Count - 1);
         }

@@ -7,8 +7,8 @@ namespace Impasto.Engine.Ui;
 /// <summary>A menu element that takes focus: keyboard, gamepad and pointer reach it through the scene's <see cref="UiSelection"/>.</summary>
 /// <remarks>
 /// It joins the selection while active and enabled, and shows one of four looks on its
-/// <see cref="TargetImage"/>: normal, highlighted (focused or hovered), pressed, disabled.
-/// Its place for navigation and hit tests is its object's <see cref="UiRect"/>.
+/// <see cref="TargetImage"/>: normal, highlighted (focused, or under a pointer that moved since the keys last
+/// moved the focus), pressed, disabled. Its place for navigation and hit tests is its object's <see cref="UiRect"/>.
 /// </remarks>
 public abstract class UiSelectable : Behaviour
 {
@@ -71,7 +71,7 @@ public abstract class UiSelectable : Behaviour
             if (!interactable) return UiSelectableState.Disabled;
             if (selection is null) return UiSelectableState.Normal;
             if (selection.PressedElement == this && selection.Hovered == this) return UiSelectableState.Pressed;
-            return selection.Selected == this || selection.Hovered == this ? UiSelectableState.Highlighted : UiSelectableState.Normal;
+            return selection.ShowsHighlight(this) ? UiSelectableState.Highlighted : UiSelectableState.Normal;
         }
     }
 
@@ -105,6 +105,23 @@ public abstract class UiSelectable : Behaviour
 
     /// <summary>What a click or submit does.</summary>
     protected abstract void OnPressed();
+
+    /// <summary>Offered a step of navigation (canvas direction, y down) while focused, on the first press and each repeat.</summary>
+    /// <returns>True when the element used the step itself, so the focus stays (a slider claims left and right).</returns>
+    protected internal virtual bool OnMove(System.Numerics.Vector2 direction) => false;
+
+    /// <summary>Called every tick the pointer holds the element down, from the tick it went down, with the pointer on the canvas.</summary>
+    protected internal virtual void OnDrag(System.Numerics.Vector2 pointer) { }
+
+    /// <summary>True when the element's object is <paramref name="root"/> or lies below it.</summary>
+    internal bool IsUnder(SceneObject root)
+    {
+        for (var o = SceneObject; o is not null; o = o.Parent)
+        {
+            if (o == root) return true;
+        }
+        return false;
+    }
 
     /// <inheritdoc/>
     protected internal override void OnEnabled()

@@ -10,8 +10,12 @@ namespace Impasto.Engine.Ui;
 /// after every behaviour's frame, so a panel opened this frame can be navigated at once.</para>
 /// <para>It runs on real time: menus open while the game is paused (time scale 0) navigate and
 /// repeat a held direction just the same.</para>
+/// <para>The focused element is offered each step first (<see cref="UiSelectable.OnMove"/>): a slider keeps
+/// left and right for its value. An open list (a dropdown's) confines everything to itself with
+/// <see cref="Confine"/>: only its elements navigate, hover and press, and cancel or a click elsewhere
+/// dismisses it instead of reaching the menu behind.</para>
 /// </remarks>
-public sealed class UiSelection : SceneSystem
+public sealed partial class UiSelection : SceneSystem
 {
     /// <summary>How far a direction must be held, 0 to 1, to move the focus.</summary>
     public float MoveThreshold = 0.5f;
@@ -22,6 +26,9 @@ public sealed class UiSelection : SceneSystem
     /// <summary>Real seconds between repeats of a held direction.</summary>
     public float RepeatInterval = 0.12f;
 
+    /// <summary>How much a canvas pixel sideways costs against one straight ahead when the focus moves by direction.</summary>
+    public float SidewaysWeight = 2f;
+
     /// <summary>Canvas pixels the pointer must move before it takes the focus from the keys.</summary>
     public float PointerMoveSlack = 0.5f;
 
@@ -29,9 +36,8 @@ public sealed class UiSelection : SceneSystem
     private IUiInputSource? input;
     private Vector2 heldDirection;
     private double nextRepeat;
-    private bool pointerSeen;
-    private Vector2 lastPointer;
-    private bool pointerWasDown;
+    private SceneObject? scope;
+    private Action? dismissScope;
 
     /// <summary>Where menu input comes from; by default the world's devices (<see cref="UiDeviceInput"/>).</summary>
     public IUiInputSource Input
@@ -62,10 +68,38 @@ public sealed class UiSelection : SceneSystem
     /// <remarks>Runs before the state machines, so a "Selected" trigger set by a focus change plays in the same tick.</remarks>
     public override int Order => -100;
 
-    /// <summary>Gives the focus to <paramref name="element"/> (null clears it); an element that cannot interact is refused.</summary>
-    public void Select(UiSelectable? element)
+    /// <summary>The object whose elements alone take part while a list is open, or null.</summary>
+    public SceneObject? ConfinedTo => scope;
+
+    /// <summary>Gives the focus to <paramref name="element"/> (null clears it); an element that cannot interact, or one outside
+    /// an open list, is refused.</summary>
+    /// <remarks>A focus set by code or keys hides the pointer's hover highlight until the pointer moves again.</remarks>
+    public void Select(UiSelectable? element) => Select(element, byPointer: false);
+
+    /// <summary>Confines navigation, hover and presses to the elements under <paramref name="root"/>; cancel or a click
+    /// outside them calls <paramref name="dismiss"/> (which should <see cref="Release"/>).</summary>
+    public void Confine(SceneObject root, Action dismiss)
     {
-        if (element is not null && !element.CanInteract) return;
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(dismiss);
+        scope = root;
+        dismissScope = dismiss;
+        if (Hovered is not null && !Hovered.IsUnder(root)) Hovered = null;
+        if (PressedElement is not null && !PressedElement.IsUnder(root)) PressedElement = null;
+    }
+
+    /// <summary>Ends the confinement to <paramref name="root"/>; nothing happens when another root (or none) is confining.</summary>
+    public void Release(SceneObject root)
+    {
+        if (scope != root) return;
+        scope = null;
+        dismissScope = null;
+    }
+
+    private void Select(UiSelectable? element, bool byPointer)
+    {
+        if (element is not null && (!element.CanInteract || !InScope(element))) return;
+        if (!byPointer) hoverShown = false;
         if (element == Selected) return;
         var old = Selected;
         Selected = element;
@@ -83,37 +117,55 @@ public sealed class UiSelection : SceneSystem
                 return null;
             case UiNavigationMode.Explicit:
                 var named = direction.Y < 0 ? from.SelectOnUp : direction.Y > 0 ? from.SelectOnDown : direction.X < 0 ? from.SelectOnLeft : from.SelectOnRight;
-                return named is { CanInteract: true } ? named : null;
+                return named is { CanInteract: true } && InScope(named) ? named : null;
         }
-        var centre = from.Rect.Center;
+        var rect = from.Rect;
+        var centre = rect.Center;
         UiSelectable? best = null;
-        var bestScore = 0f;
+        var bestCost = float.PositiveInfinity;
         foreach (var e in elements)
         {
-            if (e == from || !e.CanInteract) continue;
-            var d = e.Rect.Center - centre;
-            var along = Vector2.Dot(direction, d);
+            if (e == from || !e.CanInteract || !InScope(e)) continue;
+            var other = e.Rect;
+            var along = Vector2.Dot(direction, other.Center - centre);
             if (along <= 0f) continue;
-            // Favours near elements straight ahead over far or sideways ones.
-            var score = along / d.LengthSquared();
-            if (score > bestScore)
+            // Sideways distance counts between the edges, not the centres, so a narrow switch under a wide
+            // slider still goes down to the slider under it, and it counts double, so straight ahead wins.
+            var cost = along + SidewaysWeight * SidewaysGap(rect, other, direction);
+            if (cost < bestCost)
             {
-                bestScore = score;
+                bestCost = cost;
                 best = e;
             }
         }
         return best;
     }
 
+    // How far apart two rectangles are across a direction: 0 when their spans overlap.
+    private static float SidewaysGap(ScreenRect a, ScreenRect b, Vector2 direction)
+    {
+        var vertical = direction.Y != 0f;
+        var (aMin, aMax) = vertical ? (a.X, a.X + a.Width) : (a.Y, a.Y + a.Height);
+        var (bMin, bMax) = vertical ? (b.X, b.X + b.Width) : (b.Y, b.Y + b.Height);
+        return Math.Max(0f, Math.Max(aMin - bMax, bMin - aMax));
+    }
+
     /// <summary>Reads one tick of input and acts on it (the animation pass calls this).</summary>
     public void Process(in UiInput tick)
     {
+        // A list hidden by other code while open must not hold the menu captive.
+        if (scope is not null && !scope.ActiveInHierarchy) Release(scope);
         if (Selected is { CanInteract: false }) Select(null);
         Navigate(tick.Move);
         if (tick.Submit) Selected?.Press();
-        if (tick.Cancel) Cancelled?.Invoke();
+        if (tick.Cancel)
+        {
+            if (dismissScope is { } dismiss) dismiss();
+            else Cancelled?.Invoke();
+        }
         Point(tick);
-        foreach (var e in elements) e.RefreshLook();
+        // Index loop: a look change never joins or leaves, but a press above may have.
+        for (var i = 0; i < elements.Count; i++) elements[i].RefreshLook();
     }
 
     /// <inheritdoc/>
@@ -156,6 +208,11 @@ public sealed class UiSelection : SceneSystem
             Select(FirstElement());
             return;
         }
+        if (Selected.OnMove(direction))
+        {
+            hoverShown = false;
+            return;
+        }
         if (FindNeighbour(Selected, direction) is { } next) Select(next);
     }
 
@@ -173,7 +230,7 @@ public sealed class UiSelection : SceneSystem
         UiSelectable? first = null;
         foreach (var e in elements)
         {
-            if (!e.CanInteract) continue;
+            if (!e.CanInteract || !InScope(e)) continue;
             if (first is null || IsBefore(e.Rect.Center, first.Rect.Center)) first = e;
         }
         return first;
@@ -181,47 +238,5 @@ public sealed class UiSelection : SceneSystem
 
     private static bool IsBefore(Vector2 a, Vector2 b) => a.Y < b.Y || (a.Y == b.Y && a.X < b.X);
 
-    private void Point(in UiInput tick)
-    {
-        if (!tick.HasPointer)
-        {
-            Hovered = null;
-            PressedElement = null;
-            pointerSeen = false;
-            pointerWasDown = false;
-            return;
-        }
-        var moved = pointerSeen && Vector2.DistanceSquared(tick.Pointer, lastPointer) > PointerMoveSlack * PointerMoveSlack;
-        pointerSeen = true;
-        lastPointer = tick.Pointer;
-        Hovered = HitTest(tick.Pointer);
-        if (moved && Hovered is not null) Select(Hovered);
-
-        var wentDown = tick.PointerDown && !pointerWasDown;
-        var wentUp = !tick.PointerDown && pointerWasDown;
-        pointerWasDown = tick.PointerDown;
-        if (wentDown && Hovered is not null)
-        {
-            PressedElement = Hovered;
-            Select(Hovered);
-        }
-        else if (wentUp)
-        {
-            var pressed = PressedElement;
-            PressedElement = null;
-            if (pressed is not null && pressed == Hovered) pressed.Press();
-        }
-    }
-
-    private UiSelectable? HitTest(Vector2 point)
-    {
-        UiSelectable? top = null;
-        foreach (var e in elements)
-        {
-            if (!e.CanInteract || !e.Rect.Contains(point)) continue;
-            // Later elements win ties: they joined after, and were laid over, the earlier ones.
-            if (top is null || e.DrawKey.CompareTo(top.DrawKey) >= 0) top = e;
-        }
-        return top;
-    }
+    private bool InScope(UiSelectable e) => scope is null || e.IsUnder(scope);
 }

@@ -86,6 +86,16 @@ public sealed class BgmController : Behaviour
     public void StopSpecial() => ShouldStopSepcial = true;
 
     /// <inheritdoc/>
+    /// <remarks>The layers play into the mix's music group, so the music volume option reaches them and nothing else.</remarks>
+    protected override void OnStart()
+    {
+        foreach (var layer in Phase1) layer.Source.Group = AudioOutputGroup.Music;
+        foreach (var layer in Phase2) layer.Source.Group = AudioOutputGroup.Music;
+        foreach (var layer in Additional) layer.Source.Group = AudioOutputGroup.Music;
+        if (SpecialBgm is not null) SpecialBgm.Source.Group = AudioOutputGroup.Music;
+    }
+
+    /// <inheritdoc/>
     protected override void OnUpdate()
     {
         var dt = Time.DeltaTime;

@@ -30,6 +30,9 @@ public sealed partial class PauseMenu : Behaviour, IDeviceDisconnectReceiver
     /// <summary>The abilities panel inside the overlay.</summary>
     public SceneObject? abilityMenu;
 
+    /// <summary>The control settings panel, opened from the options.</summary>
+    public SceneObject? controlsMenu;
+
     /// <summary>The overlay's main panel with its buttons.</summary>
     public SceneObject? mainMenu;
 
@@ -89,6 +92,7 @@ public sealed partial class PauseMenu : Behaviour, IDeviceDisconnectReceiver
         SetCursor(false);
         optionsMenu?.SetActive(false);
         abilityMenu?.SetActive(false);
+        controlsMenu?.SetActive(false);
         DeviceDisconnectText?.SceneObject.SetActive(false);
         pauseMenuUI?.SetActive(false);
         mainMenu?.SetActive(true);
@@ -127,11 +131,15 @@ public sealed partial class PauseMenu : Behaviour, IDeviceDisconnectReceiver
     /// <summary>Opens the abilities panel in place of the main panel.</summary>
     public void ShowAbilities() => ShowPanel(abilityMenu);
 
+    /// <summary>Opens the control settings in place of the options.</summary>
+    public void ShowControls() => ShowPanel(controlsMenu);
+
     /// <summary>Goes back from the options or abilities panel to the main panel.</summary>
     public void ShowMain()
     {
         optionsMenu?.SetActive(false);
         abilityMenu?.SetActive(false);
+        controlsMenu?.SetActive(false);
         mainMenu?.SetActive(true);
     }
 
@@ -191,13 +199,23 @@ public sealed partial class PauseMenu : Behaviour, IDeviceDisconnectReceiver
     {
         if (panel is null) return;
         mainMenu?.SetActive(false);
-        (panel == optionsMenu ? abilityMenu : optionsMenu)?.SetActive(false);
+        foreach (var other in new[] { optionsMenu, abilityMenu, controlsMenu })
+        {
+            if (other != panel) other?.SetActive(false);
+        }
         panel.SetActive(true);
     }
 
+    // Backing out goes one panel up: the control settings to the options, any other panel to the main one.
     private void OnCancel()
     {
-        if (isPaused && mainMenu is { ActiveSelf: false }) ShowMain();
+        if (!isPaused || mainMenu is not { ActiveSelf: false }) return;
+        if (controlsMenu is { ActiveSelf: true })
+        {
+            if (controlsMenu.Get<ControlMenu>() is not { IsWaiting: true }) ShowOptions();
+            return;
+        }
+        ShowMain();
     }
 
     private void SetMusicPaused(bool paused)

@@ -84,12 +84,13 @@ public static partial class PauseMenuFactory
 
     private static SceneObject OptionsPanel(SceneObject ui, PauseMenu menu)
     {
-        var panel = Image(ui, "OptionsMenu", Vector2.Zero, new Vector2(900f, 600f), PanelColor, 1);
-        Label(panel, "OPTION", "OPTIONS", new Vector2(0f, -220f), new Vector2(800f, 80f), 60f, Ink);
-        var back = Button(panel, "BACK", "BACK", new Vector2(0f, 210f), new Vector2(ButtonWidth, ButtonHeight));
-        back.OnClick.Add(menu, nameof(PauseMenu.ShowMain));
-        panel.Add<SelectedUI>().FirstSelected = back;
-        return panel;
+        var options = OptionPanelFactory.Create(ui, Widgets);
+        options.BackButton?.OnClick.Add(menu, nameof(PauseMenu.ShowMain));
+        options.ControlsButton?.OnClick.Add(menu, nameof(PauseMenu.ShowControls));
+        var controls = ControlPanelFactory.Create(ui, Widgets);
+        controls.BackButton?.OnClick.Add(menu, nameof(PauseMenu.ShowOptions));
+        menu.controlsMenu = controls.SceneObject;
+        return options.SceneObject;
     }
 
     private static TextLabel DisconnectNotice(SceneObject ui)

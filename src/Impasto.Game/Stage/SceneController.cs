@@ -26,10 +26,10 @@ public sealed partial class SceneController : Behaviour
     public const string RetryCountKey = "RetryCount";
 
     /// <summary>The stored language, owned by the options.</summary>
-    public const string LanguageKey = "Language";
+    public const string LanguageKey = Menus.OptionMenu.LanguageKey;
 
     /// <summary>The stored full-screen choice, owned by the options (1 on).</summary>
-    public const string FullScreenKey = "FullScreen";
+    public const string FullScreenKey = Menus.OptionMenu.FullscreenKey;
 
     /// <summary>The title scene.</summary>
     public const int TitleSceneIndex = 0;
@@ -76,7 +76,7 @@ public sealed partial class SceneController : Behaviour
     /// <summary>The mixer whose "MasterVolume" is set at start; the world's audio mixer unless the scene sets one.</summary>
     public AudioMixer? AudioMixer;
 
-    /// <summary>"MasterVolume" set at start; the stored volume applies only when the options slider moves.</summary>
+    /// <summary>"MasterVolume" set at start when the player has stored no volume.</summary>
     public float StartMasterVolume = Engine.Audio.AudioMixer.MaxDecibels;
 
     private IPersistentStore? store;
@@ -106,11 +106,15 @@ public sealed partial class SceneController : Behaviour
         GameState.LanguageId = Store.GetInt(LanguageKey);
     }
 
-    /// <summary>Applies the start volume, shows the pointer only on the title and, in every scene but the title, loads a rewarded ad.</summary>
-    /// <remarks>The stored full-screen choice is not applied: the host gives the game no handle on full-screen mode yet.</remarks>
+    /// <summary>Applies the start volume and then the stored options, shows the pointer only on the title and, in every scene
+    /// but the title, loads a rewarded ad.</summary>
+    /// <remarks>A stored master volume replaces the start volume: the player's choice holds from scene to scene, just as
+    /// the options slider shows it.</remarks>
     protected override void OnStart()
     {
-        (AudioMixer ??= World.GetService<AudioSystem>()?.Mixer)?.SetFloat(AudioMixer.MasterVolumeName, StartMasterVolume);
+        AudioMixer ??= AudioSystem.Of(World).Mixer;
+        AudioMixer.SetFloat(AudioMixer.MasterVolumeName, StartMasterVolume);
+        Menus.OptionMenu.ApplyStored(World, Store, AudioMixer);
         if (World.GetService<IPointerCursor>() is { } cursor) cursor.Visible = Scene.Index == TitleSceneIndex;
         if (Scene.Index != TitleSceneIndex) RequestAndLoadRewardedInterstitialAd();
     }

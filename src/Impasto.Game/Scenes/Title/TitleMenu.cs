@@ -19,6 +19,9 @@ public sealed class TitleMenu : Behaviour
     /// <summary>The control settings panel.</summary>
     public SceneObject? Controls;
 
+    /// <summary>The control settings behaviour, asked whether it is waiting for a key.</summary>
+    public ControlMenu? ControlMenu;
+
 
     /// <summary>Opens the options in place of the menu.</summary>
     public void ShowOptions()
@@ -64,7 +67,7 @@ public sealed class TitleMenu : Behaviour
     {
         if (Controls is { ActiveSelf: true })
         {
-            HideControls();
+            if (ControlMenu is not { IsWaiting: true }) HideControls();
             return;
         }
         if (Options is { ActiveSelf: true })
