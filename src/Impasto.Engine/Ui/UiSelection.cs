@@ -127,11 +127,16 @@ public sealed partial class UiSelection : SceneSystem
         {
             if (e == from || !e.CanInteract || !InScope(e)) continue;
             var other = e.Rect;
-            var along = Vector2.Dot(direction, other.Center - centre);
+            var offset = other.Center - centre;
+            var along = Vector2.Dot(direction, offset);
             if (along <= 0f) continue;
             // Sideways distance counts between the edges, not the centres, so a narrow switch under a wide
             // slider still goes down to the slider under it, and it counts double, so straight ahead wins.
-            var cost = along + SidewaysWeight * SidewaysGap(rect, other, direction);
+            // An element off to the side must lie within 45° of the direction, or "left" could climb a row.
+            var gap = SidewaysGap(rect, other, direction);
+            var sideways = Math.Abs(direction.X != 0f ? offset.Y : offset.X);
+            if (gap > 0f && along < sideways) continue;
+            var cost = along + SidewaysWeight * gap;
             if (cost < bestCost)
             {
                 bestCost = cost;

@@ -45,6 +45,18 @@ public sealed class TitleOptionsTests : IDisposable
     }
 
     [Fact]
+    public void Left_from_back_goes_to_the_control_settings_button_beside_it_not_up_a_row()
+    {
+        var t = OpenOptions();
+        for (var i = 0; i < 7; i++) t.Press(Down);
+        Assert.Equal("BACK Button", Focused(t));
+
+        t.Press("<Keyboard>/leftArrow");
+
+        Assert.Equal("OPTION_CS Button", Focused(t));
+    }
+
+    [Fact]
     public void The_control_settings_open_from_the_options_and_escape_backs_out_one_panel_at_a_time()
     {
         var t = OpenOptions();

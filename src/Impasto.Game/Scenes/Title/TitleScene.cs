@@ -33,6 +33,8 @@ public static class TitleScene
     private static readonly Vector2 HoverPosition = new(0f, 336f);
     private static readonly Vector2 HoverSize = new(1500f, 60f);
     private const float HoverFontSize = 36f;
+    private static readonly Color LockedWash = new(28, 20, 40, 150);
+    private static readonly Color LockedInk = new(206, 198, 214);
 
     /// <summary>Fills the scene.</summary>
     public static void Build(Scene scene)
@@ -96,9 +98,10 @@ public static class TitleScene
     private static SceneObject LockedLabel(MenuWidgets widgets, UiButton hard)
     {
         var size = hard.SceneObject.Require<UiRect>().Size;
-        var locked = widgets.Panel(hard.SceneObject, "Locked", Vector2.Zero, size);
-        widgets.Label(locked, "HARD", "HARD", Vector2.Zero, size, MenuWidgets.ButtonFontSize, MenuWidgets.ButtonDisabled);
-        TitlePadlock.Add(widgets, locked, new Vector2(size.X / 2f - 56f, 0f));
+        // A dark wash over the face, so the greyed label and the padlock read as "not yet".
+        var locked = widgets.Panel(hard.SceneObject, "Locked", Vector2.Zero, size, LockedWash, MenuWidgets.TextOrder);
+        widgets.Label(locked, "HARD", "HARD", Vector2.Zero, size, MenuWidgets.ButtonFontSize, LockedInk, order: MenuWidgets.TextOrder + 1);
+        TitlePadlock.Add(widgets, locked, new Vector2(size.X / 2f - 56f, 0f), MenuWidgets.TextOrder + 1);
         locked.SetActive(false);
         return locked;
     }
