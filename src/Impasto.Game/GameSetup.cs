@@ -49,6 +49,7 @@ public static class GameSetup
     private static Action<Scene>? BuilderOf(string stage) => stage switch
     {
         "Crow" => Scenes.CrowStage.CrowStageScene.Build,
+        "Tutorial" => Scenes.Starry.StarryScene.Build,
         _ => null,
     };
 
