@@ -37,14 +37,19 @@ public sealed partial class PlayerInputManager
 
     /// <summary>The display text of the keyboard control at <paramref name="position"/> among the action's resolved
     /// keyboard controls, in binding order; null when there is no such control (no keyboard).</summary>
-    /// <remarks>Counting keyboard controls only keeps a plugged-in pad from taking a keyboard label's place.</remarks>
+    /// <remarks>Counting keyboard controls only keeps a plugged-in pad from taking a keyboard label's place, and counting
+    /// those of one keyboard keeps a second keyboard (a scripted one beside the real one) from repeating the first key.</remarks>
     private static string? KeyboardText(InputAction action, int position)
     {
         var controls = action.Controls;
         var seen = 0;
+        InputDevice? keyboard = null;
         for (var i = 0; i < controls.Count; i++)
         {
-            if (controls[i].Device.Kind != InputDeviceKind.Keyboard) continue;
+            var device = controls[i].Device;
+            if (device.Kind != InputDeviceKind.Keyboard) continue;
+            keyboard ??= device;
+            if (device != keyboard) continue;
             if (seen++ != position) continue;
             var binding = action.Bindings[action.GetBindingIndexOfControlAt(i)];
             return InputControlPath.ToHumanReadableString(binding.EffectivePath);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Impasto.Engine.Core;
+using Impasto.Engine.Input;
 using Impasto.Engine.Storage;
 using Impasto.Game.Input;
 
@@ -20,6 +21,16 @@ public sealed class PlayerInputManagerTests
         Assert.Equal(
             ["Button South", "Button West", "Button East", "Button North"],
             [m.GetJumpButton_GamePad(), m.GetAttackButton_GamePad(), m.GetDefendButton_GamePad(), m.GetSpecialButton_GamePad()]);
+    }
+
+    [Fact]
+    public void A_second_keyboard_does_not_repeat_the_first_key_in_the_texts()
+    {
+        var rig = new GameInputRig();
+        rig.Script.Connect(new Keyboard());
+        rig.Tick(1);
+
+        Assert.Equal("A|D", string.Join('|', rig.Manager.GetLeftButton(), rig.Manager.GetRightButton()));
     }
 
     [Fact]
