@@ -1,4 +1,5 @@
 using System.Numerics;
+using Impasto.Engine.Animation;
 using Impasto.Engine.Core;
 using Impasto.Engine.Rendering;
 using Impasto.Engine.Ui;
@@ -56,6 +57,8 @@ public sealed class MenuWidgets
     /// <summary>Text size of button labels.</summary>
     public const float ButtonFontSize = 44f;
 
+    private readonly StateMachineAsset buttonMachine = MenuButtonPulse.CreateAsset();
+
     /// <summary>A menu look drawn on <paramref name="sortingLayer"/>.</summary>
     public MenuWidgets(int sortingLayer) => SortingLayer = sortingLayer;
 
@@ -101,12 +104,15 @@ public sealed class MenuWidgets
         return label;
     }
 
-    /// <summary>A button with a face and a centred label named <paramref name="key"/>.</summary>
+    /// <summary>A button with a face, a centred label named <paramref name="key"/>, and the pulse its "Selected" trigger plays.</summary>
     public UiButton Button(SceneObject parent, string key, string text, Vector2 position, Vector2 size, int order = FaceOrder)
     {
         var o = Panel(parent, key + " Button", position, size, ButtonColor, order);
         var button = o.Add<UiButton>();
         Style(button, o.Require<UiImage>());
+        var machine = o.Add<StateMachine>();
+        machine.UseUnscaledTime = true;
+        machine.Asset = buttonMachine;
         Label(o, key, text, Vector2.Zero, size, ButtonFontSize, ButtonInk, order: order + 1);
         return button;
     }
