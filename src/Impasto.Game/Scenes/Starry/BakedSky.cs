@@ -46,5 +46,13 @@ public sealed class BakedSky : Drawable
         renderer.DrawTexture(texture, new TextureRect(0f, 0f, width, height), quad, Color.White);
     }
 
-    internal byte[] Paint(out int width, out int height) => Painting!.Rasterize(Min, Max, PixelsPerUnit, Background, out width, out height);
+    internal byte[] Paint(out int width, out int height)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var pixels = Painting!.Rasterize(Min, Max, PixelsPerUnit, Background, out width, out height);
+        // One line per bake: the picture is made once per run, and its cost shows at start-up.
+        var ms = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        World.Log.Write(FormattableString.Invariant($"SKY: {Painting.Count} marks baked into {width}x{height} in {ms:F0} ms"));
+        return pixels;
+    }
 }

@@ -11,6 +11,9 @@ namespace Impasto.Game.Scenes.Starry;
 /// </remarks>
 public sealed class SkyPainting
 {
+    // Fewer rows than this per band cost more in hand-over than they save.
+    private const int MinBandRows = 32;
+
     private readonly List<(Vector2 Center, Vector2 Radii, float Angle, Color Color)> marks = new();
 
     /// <summary>Number of strokes and discs laid down.</summary>
@@ -34,7 +37,16 @@ public sealed class SkyPainting
             rgb[i * 3 + 1] = background.G;
             rgb[i * 3 + 2] = background.B;
         }
-        foreach (var mark in marks) Paint(rgb, width, height, min, max.Y, pixelsPerUnit, mark);
+        // Bands of rows paint in parallel: each band lays every mark in order over its own rows, so every
+        // pixel sees the same strokes in the same order as one pass would, and the picture is the same.
+        var w = width;
+        var h = height;
+        var bands = Math.Clamp(Environment.ProcessorCount, 1, Math.Max(1, h / MinBandRows));
+        Parallel.For(0, bands, band =>
+        {
+            var rows = (band * h / bands, (band + 1) * h / bands - 1);
+            foreach (var mark in marks) Paint(rgb, w, rows, min, max.Y, pixelsPerUnit, mark);
+        });
         var bytes = new byte[width * height * 4];
         for (var i = 0; i < width * height; i++)
         {
@@ -46,15 +58,15 @@ public sealed class SkyPainting
         return bytes;
     }
 
-    private static void Paint(float[] rgb, int width, int height, Vector2 min, float top, float ppu,
+    private static void Paint(float[] rgb, int width, (int First, int Last) rows, Vector2 min, float top, float ppu,
         (Vector2 Center, Vector2 Radii, float Angle, Color Color) mark)
     {
         var (center, radii, angle, color) = mark;
         var reach = MathF.Max(radii.X, radii.Y);
         var x0 = Math.Max(0, (int)((center.X - reach - min.X) * ppu));
         var x1 = Math.Min(width - 1, (int)((center.X + reach - min.X) * ppu) + 1);
-        var y0 = Math.Max(0, (int)((top - (center.Y + reach)) * ppu));
-        var y1 = Math.Min(height - 1, (int)((top - (center.Y - reach)) * ppu) + 1);
+        var y0 = Math.Max(rows.First, (int)((top - (center.Y + reach)) * ppu));
+        var y1 = Math.Min(rows.Last, (int)((top - (center.Y - reach)) * ppu) + 1);
         if (x0 > x1 || y0 > y1) return;
         var (sin, cos) = MathF.SinCos(angle);
         var alpha = color.A / 255f;
