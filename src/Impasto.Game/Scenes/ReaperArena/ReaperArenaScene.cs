@@ -75,7 +75,7 @@ public static class ReaperArenaScene
         ReaperArenaScenery.Paint(scene, LeftWall, RightWall, GroundTop);
         var width = RightWall - LeftWall + 12f;
         Solid(scene, "Ground", new Vector2((LeftWall + RightWall) / 2f, GroundTop - 2f), new Vector2(width, 4f), Earth, Stubble);
-        var walls = new[] { Wall(scene, "Wall L", LeftWall - 0.5f), Wall(scene, "Wall R", RightWall + 0.5f) };
+        var walls = StageWalls.Create(scene, LeftWall, RightWall, GroundTop);
 
         var player = PainterFactory.CreatePainter(scene, PainterStart);
         var hud = ReaperArenaHud.Create(scene);
@@ -140,17 +140,5 @@ public static class ReaperArenaScene
         o.Transform.Position = new Vector3(center, 0f);
         o.Add<BoxCollider2D>().Size = size;
         Backdrop.PaintBlock(o, size, color, top);
-    }
-
-    /// <summary>An invisible side wall: the stage controller opens it for the walk-out.</summary>
-    private static BoxCollider2D Wall(Scene scene, string name, float x)
-    {
-        var o = scene.Create(name);
-        o.Layer = GameLayers.Ground;
-        o.Transform.Position = new Vector3(x, GroundTop + 6f, 0f);
-        var wall = o.Add<BoxCollider2D>();
-        wall.Size = new Vector2(1f, 14f);
-        wall.Enabled = false;
-        return wall;
     }
 }

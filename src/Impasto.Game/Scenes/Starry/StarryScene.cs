@@ -85,7 +85,7 @@ public static class StarryScene
         var groundRight = RightWall + GroundReach;
         Solid(scene, "Ground", new Vector2((groundLeft + groundRight) / 2f, GroundTop - GroundDepth / 2f), new Vector2(groundRight - groundLeft, GroundDepth));
         RunOut(scene, groundRight);
-        var walls = new[] { Wall(scene, "Wall L", LeftWall - 0.5f), Wall(scene, "Wall R", RightWall + 0.5f) };
+        var walls = StageWalls.Create(scene, LeftWall, RightWall, GroundTop);
 
         var player = PainterFactory.CreatePainter(scene, PainterStart);
         var target = ArenaScene.CreateDummy(scene, TargetX);
@@ -141,19 +141,6 @@ public static class StarryScene
         o.Transform.Position = new Vector3(from + GroundRunOut / 2f, GroundTop - GroundDepth / 2f, 0f);
         o.Add<BoxCollider2D>().Size = new Vector2(GroundRunOut, GroundDepth);
     }
-
-    /// <summary>An invisible side wall: closed when control comes, opened for the walk-out.</summary>
-    private static BoxCollider2D Wall(Scene scene, string name, float x)
-    {
-        var o = scene.Create(name);
-        o.Layer = GameLayers.Ground;
-        o.Transform.Position = new Vector3(x, GroundTop + 6f, 0f);
-        var wall = o.Add<BoxCollider2D>();
-        wall.Size = new Vector2(1f, 14f);
-        wall.Enabled = false;
-        return wall;
-    }
-
     private static SceneObject EndTrigger(Scene scene, GameControllerStarry controller)
     {
         var o = scene.Create("EndTrigger");
