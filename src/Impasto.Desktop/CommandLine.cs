@@ -126,7 +126,7 @@ public static class CommandLine
             if (!TryApply(ref o, arg, value, screenshots, out error)) return false;
         }
         o = o with { Screenshots = screenshots };
-        options = o with { Warnings = Warnings(o) };
+        options = o with { Warnings = Warnings(o), WindowModeGiven = ChoosesWindowMode(args) };
         return true;
     }
 

@@ -61,7 +61,7 @@ public sealed partial class DesktopHost
         {
             renderer = new RaylibRenderer(world.Log);
             world.AddService<IRenderer>(renderer);
-            window = new DesktopWindow(renderer, options.Fullscreen || CommandLine.ChoosesWindowMode(Environment.GetCommandLineArgs().Skip(1)));
+            window = new DesktopWindow(renderer, options.Fullscreen || options.WindowModeGiven);
             if (options.Fullscreen) window.SetFullScreen(true);
             world.AddService<IWindowFocus>(window);
             world.AddService<IFullScreenControl>(window);

@@ -27,6 +27,9 @@ public sealed record DesktopOptions
     /// <summary>Start full-screen.</summary>
     public bool Fullscreen { get; init; }
 
+    /// <summary>The command line set the window mode or size, which then wins over the stored full-screen choice.</summary>
+    public bool WindowModeGiven { get; init; }
+
     /// <summary>A file of timed input events to play.</summary>
     public string? ScriptPath { get; init; }
 

@@ -28,6 +28,9 @@ public class CommandLineTests
     [InlineData("--height=1", "Size", "1280x1")]
     [InlineData("--fullscreen", "Fullscreen", "True")]
     [InlineData("--windowed", "Fullscreen", "False")]
+    [InlineData("--windowed", "WindowModeGiven", "True")]
+    [InlineData("--height=1", "WindowModeGiven", "True")]
+    [InlineData("--scene 1", "WindowModeGiven", "False")]
     [InlineData("--script run.txt", "Script", "run.txt")]
     [InlineData("--quit-after 1.5", "QuitAfter", "1.5")]
     [InlineData("--quit-after=0", "QuitAfter", "0")]
@@ -51,6 +54,7 @@ public class CommandLineTests
             "Seed" => o.Seed?.ToString(),
             "Size" => $"{o.Width}x{o.Height}",
             "Fullscreen" => o.Fullscreen.ToString(),
+            "WindowModeGiven" => o.WindowModeGiven.ToString(),
             "Script" => o.ScriptPath,
             "QuitAfter" => o.QuitAfter?.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "Headless" => o.Headless.ToString(),
