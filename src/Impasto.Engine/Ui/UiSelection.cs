@@ -174,7 +174,7 @@ public sealed partial class UiSelection : SceneSystem
     }
 
     /// <inheritdoc/>
-    public override void Animate(float dt) => Process(Input.Read());
+    public override void Animate(float dt) => Process(Gate(Input.Read()));
 
     internal void Register(UiSelectable element)
     {

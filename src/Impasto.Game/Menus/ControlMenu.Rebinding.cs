@@ -24,7 +24,6 @@ public sealed partial class ControlMenu
     private const int GamePadBindingIndex = 1;
 
     private RebindingOperation? rebinding;
-    private ControlMenuInputGate? gate;
     private bool playerWasEnabled;
     private bool uiWasEnabled;
 
@@ -121,17 +120,8 @@ public sealed partial class ControlMenu
             if (uiWasEnabled) actions.UI.Enable();
         }
         WaitingPanel?.SetActive(false);
-        gate?.Release();
+        Scene.FindSystem<UiSelection>()?.ReleaseInput();
     }
 
-    private void HoldMenuInput()
-    {
-        var selection = Scene.GetSystem<UiSelection>();
-        if (gate is null || selection.Input != gate)
-        {
-            gate = new ControlMenuInputGate(selection.Input);
-            selection.Input = gate;
-        }
-        gate.Hold();
-    }
+    private void HoldMenuInput() => Scene.GetSystem<UiSelection>().HoldInput();
 }

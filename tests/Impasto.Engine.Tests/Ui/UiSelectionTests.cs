@@ -98,6 +98,31 @@ public class UiSelectionTests
     }
 
     [Fact]
+    public void Held_input_reaches_no_element_and_after_release_waits_until_everything_is_let_go()
+    {
+        var menu = new Menu();
+        menu.Named("TL").Select();
+        menu.Selection.HoldInput();
+        menu.Input.Next = menu.Input.Next with { Submit = true };
+        menu.Hold(new Vector2(1f, 0f), 3);
+        Assert.Empty(menu.Clicks);
+        Assert.Equal("TL", menu.Selection.Selected?.SceneObject.Name);
+
+        // The key taken while held is still down when the hold ends: it must not act on the menu.
+        menu.Selection.ReleaseInput();
+        menu.Input.Next = menu.Input.Next with { Move = new Vector2(1f, 0f) };
+        menu.Host.RunTicks(3);
+        Assert.True(menu.Selection.IsInputHeld);
+        Assert.Equal("TL", menu.Selection.Selected?.SceneObject.Name);
+
+        menu.Hold(Vector2.Zero, 1);
+        Assert.False(menu.Selection.IsInputHeld);
+        menu.Input.Next = menu.Input.Next with { Submit = true };
+        menu.Host.RunTicks(1);
+        Assert.Equal(["TL"], menu.Clicks);
+    }
+
+    [Fact]
     public void A_held_direction_repeats_after_a_real_time_delay_even_while_time_is_stopped()
     {
         var menu = new Menu();
