@@ -35,6 +35,19 @@ public sealed class UiRect : Behaviour
         return new ScreenRect(corner.X, corner.Y, Size.X, Size.Y);
     }
 
+    /// <summary>Adds a rectangle to <paramref name="element"/> placed by its top-left corner, <paramref name="topLeft"/>
+    /// pixels from its parent's top-left corner (the way a HUD lays out its pieces).</summary>
+    public static UiRect AddTopLeft(SceneObject element, Vector2 topLeft, Vector2 size)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        var rect = element.Add<UiRect>();
+        rect.Anchor = Vector2.Zero;
+        rect.Pivot = Vector2.Zero;
+        rect.Position = topLeft;
+        rect.Size = size;
+        return rect;
+    }
+
     /// <summary>The rectangle of an object: its own, or when it has none, its parent's.</summary>
     public static ScreenRect RectOf(SceneObject element) => element.Get<UiRect>()?.Rect ?? ParentRectOf(element);
 

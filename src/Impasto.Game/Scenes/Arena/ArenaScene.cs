@@ -59,12 +59,13 @@ public static class ArenaScene
         Menus.PauseMenuFactory.Create(scene);
     }
 
-    /// <summary>The training dummy: a straw body on a post with one swinging arm.</summary>
-    public static TrainingDummy CreateDummy(Scene scene, float x)
+    /// <summary>The training dummy: a straw body on a post with one swinging arm, standing at <paramref name="x"/> on the
+    /// ground whose top is <paramref name="groundTop"/> (this arena's when not given).</summary>
+    public static TrainingDummy CreateDummy(Scene scene, float x, float groundTop = GroundTop)
     {
         var o = scene.Create("Training Dummy");
         o.Layer = GameLayers.Boss;
-        o.Transform.Position = new Vector3(x, GroundTop + 1.1f, 0f);
+        o.Transform.Position = new Vector3(x, groundTop + 1.1f, 0f);
         var area = o.Add<BoxCollider2D>();
         area.Size = new Vector2(0.9f, 2.2f);
         area.IsTrigger = true;

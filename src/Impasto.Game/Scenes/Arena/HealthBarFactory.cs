@@ -16,11 +16,7 @@ public static class HealthBarFactory
     public static HealthBar Create(SceneObject canvas, string name, Vector2 topLeft, Vector2 size, Color color, bool rightToLeft = false)
     {
         var o = canvas.CreateChild(name);
-        var rect = o.Add<UiRect>();
-        rect.Anchor = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.Position = topLeft;
-        rect.Size = size;
+        UiRect.AddTopLeft(o, topLeft, size);
         var frame = o.Add<UiImage>();
         frame.Color = new Color(24, 20, 30, 220);
         frame.OrderInLayer = 0;

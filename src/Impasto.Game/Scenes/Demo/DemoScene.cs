@@ -154,11 +154,7 @@ public static class DemoScene
     private static TextLabel Label(SceneObject canvas, string text, string font, Vector2 topLeft, float size)
     {
         var o = canvas.CreateChild("Label");
-        var rect = o.Add<UiRect>();
-        rect.Anchor = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.Position = topLeft;
-        rect.Size = new Vector2(1800f, size * 1.4f);
+        UiRect.AddTopLeft(o, topLeft, new Vector2(1800f, size * 1.4f));
         var label = o.Add<TextLabel>();
         label.Text = text;
         label.FontName = font;

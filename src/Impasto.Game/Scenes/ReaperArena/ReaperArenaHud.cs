@@ -64,11 +64,7 @@ public sealed class ReaperArenaHud
         var blur = Panel(canvas, "Blur", Vector2.Zero, new Vector2(VirtualCanvas.Width, VirtualCanvas.Height), CardInk, order: 40);
         var image = Panel(canvas, "BossImage", new Vector2(0f, CardTop), new Vector2(VirtualCanvas.Width, CardHeight), CardBand, order: 41);
         var name = canvas.CreateChild(NameKey);
-        var rect = name.Add<UiRect>();
-        rect.Anchor = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.Position = new Vector2(0f, CardTop + 20f);
-        rect.Size = new Vector2(VirtualCanvas.Width - 160f, 150f);
+        UiRect.AddTopLeft(name, new Vector2(0f, CardTop + 20f), new Vector2(VirtualCanvas.Width - 160f, 150f));
         var label = name.Add<TextLabel>();
         label.Text = NameText;
         label.FontName = GameFonts.Latin;
@@ -86,11 +82,7 @@ public sealed class ReaperArenaHud
     private static SceneObject Panel(SceneObject canvas, string name, Vector2 topLeft, Vector2 size, Color color, int order)
     {
         var o = canvas.CreateChild(name);
-        var rect = o.Add<UiRect>();
-        rect.Anchor = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.Position = topLeft;
-        rect.Size = size;
+        UiRect.AddTopLeft(o, topLeft, size);
         var image = o.Add<UiImage>();
         image.Color = color;
         image.OrderInLayer = order;

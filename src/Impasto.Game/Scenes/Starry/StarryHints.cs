@@ -83,11 +83,7 @@ public static class StarryHints
     private static SceneObject Panel(SceneObject canvas, string name, Vector2 topLeft, Vector2 size, LastInputDevice device, out SceneObject keys, out SceneObject pad)
     {
         var panel = canvas.CreateChild(name);
-        var rect = panel.Add<UiRect>();
-        rect.Anchor = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.Position = topLeft;
-        rect.Size = size;
+        UiRect.AddTopLeft(panel, topLeft, size);
         var back = panel.Add<UiImage>();
         back.Color = PanelColor;
         back.SortingLayer = HintLayer;
@@ -111,11 +107,7 @@ public static class StarryHints
     private static void Band(SceneObject panel, string name, Vector2 topLeft, Vector2 size)
     {
         var o = panel.CreateChild(name);
-        var rect = o.Add<UiRect>();
-        rect.Anchor = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.Position = topLeft;
-        rect.Size = size;
+        UiRect.AddTopLeft(o, topLeft, size);
         var image = o.Add<UiImage>();
         image.Color = PanelEdge;
         image.SortingLayer = HintLayer;
@@ -172,11 +164,7 @@ public static class StarryHints
     private static TextLabel Text(SceneObject parent, string key, Vector2 topLeft, Vector2 size, float fontSize, Color ink)
     {
         var o = parent.CreateChild(key);
-        var rect = o.Add<UiRect>();
-        rect.Anchor = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.Position = topLeft;
-        rect.Size = size;
+        UiRect.AddTopLeft(o, topLeft, size);
         var label = o.Add<TextLabel>();
         label.FontSize = fontSize;
         label.Color = ink;

@@ -88,10 +88,7 @@ public static class StarryScene
         var walls = StageWalls.Create(scene, LeftWall, RightWall, GroundTop);
 
         var player = PainterFactory.CreatePainter(scene, PainterStart);
-        var target = ArenaScene.CreateDummy(scene, TargetX);
-        // The arena's target stands on the arena's ground; this field's ground may sit elsewhere.
-        var standing = target.Transform.Position;
-        target.Transform.Position = standing with { Y = standing.Y - ArenaScene.GroundTop + GroundTop };
+        var target = ArenaScene.CreateDummy(scene, TargetX, GroundTop);
         // The target teaches blocking by swinging back, but never hurts: nobody should die learning.
         target.Damage = 0;
         target.BlockedDamage = 0;

@@ -12,10 +12,15 @@ public sealed class TitleHoverText : Behaviour
     /// <summary>The lines, in the order of <see cref="Buttons"/>.</summary>
     public SceneObject?[] Texts = [];
 
+    private UiSelection? selection;
+
+    /// <inheritdoc/>
+    protected override void OnStart() => selection = Scene.GetSystem<UiSelection>();
+
     /// <inheritdoc/>
     protected override void OnUpdate()
     {
-        var selection = Scene.GetSystem<UiSelection>();
+        if (selection is null) return;
         var lit = selection.Hovered ?? selection.Selected;
         for (var i = 0; i < Texts.Length; i++)
         {
