@@ -6,7 +6,7 @@ using Impasto.Engine.Physics;
 using Impasto.Engine.Rendering;
 using Impasto.Engine.Skeletal;
 using Impasto.Game.Audio;
-using Impasto.Game.Player;
+using Impasto.Game.Players;
 using Impasto.Game.Stage;
 
 namespace Impasto.Game.Bosses;

@@ -1,5 +1,5 @@
 using Impasto.Engine.Core;
-using Impasto.Game.Player;
+using Impasto.Game.Players;
 using Impasto.Game.Stage;
 
 namespace Impasto.Game.Menus;

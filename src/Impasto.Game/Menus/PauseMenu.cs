@@ -2,7 +2,7 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Hosting;
 using Impasto.Engine.Ui;
 using Impasto.Game.Input;
-using Impasto.Game.Player;
+using Impasto.Game.Players;
 
 namespace Impasto.Game.Menus;
 

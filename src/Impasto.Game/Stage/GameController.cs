@@ -86,7 +86,7 @@ public partial class GameController : Behaviour
     public float SideBlackScale = 200f;
 
     /// <summary>The scene's painter.</summary>
-    protected Player.Player? Player;
+    protected Players.Player? Player;
 
     /// <summary>The scene's boss; the tutorial and the interlude have none.</summary>
     protected Boss? Boss;
@@ -109,7 +109,7 @@ public partial class GameController : Behaviour
     /// <summary>The start-up: finds the collaborators, swaps the intro for the retry trigger after a death, and begins the walk-in.</summary>
     protected override void OnStart()
     {
-        Player = FindObjectOfType<Player.Player>();
+        Player = FindObjectOfType<Players.Player>();
         Boss = FindObjectOfType<Boss>();
         SceneController = FindObjectOfType<SceneController>();
         Story ??= FindObjectOfType<TextStory>();

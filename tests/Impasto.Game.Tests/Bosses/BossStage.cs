@@ -8,7 +8,7 @@ using Impasto.Engine.Rendering;
 using Impasto.Engine.Storage;
 using Impasto.Engine.Ui;
 using Impasto.Game.Bosses;
-using Impasto.Game.Player;
+using Impasto.Game.Players;
 using Impasto.Game.Scenes;
 using Impasto.Game.Scenes.Arena;
 using Impasto.Game.Stage;
@@ -54,7 +54,7 @@ internal sealed class BossStage
 
     public ScriptedInput Input { get; }
 
-    public Game.Player.Player Player { get; private set; } = null!;
+    public Game.Players.Player Player { get; private set; } = null!;
 
     public SceneObject Canvas { get; private set; } = null!;
 

@@ -6,7 +6,7 @@ using Impasto.Engine.Input;
 using Impasto.Engine.Rendering;
 using Impasto.Engine.Storage;
 using Impasto.Game.Stage.Controllers;
-using Impasto.Game.Tests.Bosses.Reaper;
+using Impasto.Game.Tests.Bosses.Reapers;
 
 namespace Impasto.Game.Tests.Desktop;
 
@@ -63,8 +63,8 @@ public sealed class CrowStageWindowTests : IDisposable
         var host = new HeadlessHost(world);
         var scene = world.CurrentScene;
         var controller = scene.FindObjectOfType<GameControllerCrow>()!;
-        var painter = scene.FindObjectOfType<Game.Player.Player>()!;
-        var reaper = scene.FindObjectOfType<Game.Bosses.Reaper.Reaper>()!;
+        var painter = scene.FindObjectOfType<Game.Players.Player>()!;
+        var reaper = scene.FindObjectOfType<Game.Bosses.Reapers.Reaper>()!;
 
         var script = new StringBuilder();
         var bot = new ReaperBot(input, painter, reaper)

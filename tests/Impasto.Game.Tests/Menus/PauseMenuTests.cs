@@ -4,7 +4,7 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Hosting;
 using Impasto.Engine.Ui;
 using Impasto.Game.Menus;
-using Impasto.Game.Player;
+using Impasto.Game.Players;
 using Impasto.Game.Stage;
 using Impasto.Game.Tests.Input;
 

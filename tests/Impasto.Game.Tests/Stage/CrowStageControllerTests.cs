@@ -2,7 +2,7 @@ using System.Numerics;
 using Impasto.Engine.Core;
 using Impasto.Engine.Hosting;
 using Impasto.Game.Stage.Controllers;
-using Impasto.Game.Tests.Bosses.Reaper;
+using Impasto.Game.Tests.Bosses.Reapers;
 
 namespace Impasto.Game.Tests.Stage;
 
@@ -21,7 +21,7 @@ public class CrowStageControllerTests : ModeReset
         world.LoadSceneNow(2);
         new HeadlessHost(world).RunTicks(1);
         var controller = world.CurrentScene.FindObjectOfType<GameControllerCrow>()!;
-        var painter = world.CurrentScene.FindObjectOfType<Game.Player.Player>()!;
+        var painter = world.CurrentScene.FindObjectOfType<Game.Players.Player>()!;
         painter.Body.SetPosition(new Vector2(painterX, 0f));
 
         controller.Start2ndPhase();

@@ -8,7 +8,7 @@ using Impasto.Game.Scenes.CrowStage;
 using Impasto.Game.Scenes.Placeholder;
 using Impasto.Game.Stage;
 using Impasto.Game.Stage.Controllers;
-using Impasto.Game.Tests.Bosses.Reaper;
+using Impasto.Game.Tests.Bosses.Reapers;
 
 namespace Impasto.Game.Tests.Stage;
 
@@ -31,9 +31,9 @@ public class CrowStageRunTests : ModeReset
 
     private GameControllerCrow Controller => Scene.FindObjectOfType<GameControllerCrow>()!;
 
-    private Game.Player.Player Painter => Scene.FindObjectOfType<Game.Player.Player>()!;
+    private Game.Players.Player Painter => Scene.FindObjectOfType<Game.Players.Player>()!;
 
-    private Game.Bosses.Reaper.Reaper Reaper => Scene.FindObjectOfType<Game.Bosses.Reaper.Reaper>()!;
+    private Game.Bosses.Reapers.Reaper Reaper => Scene.FindObjectOfType<Game.Bosses.Reapers.Reaper>()!;
 
     [Fact]
     public void A_won_fight_brings_the_swarm_at_half_health_sends_it_off_at_death_and_the_outro_leads_to_the_Cafe()

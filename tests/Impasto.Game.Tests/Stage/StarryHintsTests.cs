@@ -4,7 +4,7 @@ using Impasto.Engine.Ui;
 using Impasto.Game.Localization;
 using Impasto.Game.Scenes.Starry;
 using Impasto.Game.Stage;
-using Impasto.Game.Tests.Bosses.Reaper;
+using Impasto.Game.Tests.Bosses.Reapers;
 
 namespace Impasto.Game.Tests.Stage;
 

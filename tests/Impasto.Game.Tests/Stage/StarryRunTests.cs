@@ -2,7 +2,7 @@ using Impasto.Engine.Hosting;
 using Impasto.Game.Scenes.Starry;
 using Impasto.Game.Stage;
 using Impasto.Game.Stage.Controllers;
-using Impasto.Game.Tests.Bosses.Reaper;
+using Impasto.Game.Tests.Bosses.Reapers;
 
 namespace Impasto.Game.Tests.Stage;
 

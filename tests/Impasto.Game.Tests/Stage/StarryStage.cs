@@ -39,7 +39,7 @@ internal sealed class StarryStage
 
     public TutorialDirector Director => Scene.FindObjectOfType<TutorialDirector>()!;
 
-    public Game.Player.Player Painter => Scene.FindObjectOfType<Game.Player.Player>()!;
+    public Game.Players.Player Painter => Scene.FindObjectOfType<Game.Players.Player>()!;
 
     /// <summary>Runs until <paramref name="seconds"/> of game time have passed since the scene opened.</summary>
     public void RunTo(double seconds) => Host.RunTicks((int)Math.Round((seconds - Host.Seconds) * GameTime.TickRate));

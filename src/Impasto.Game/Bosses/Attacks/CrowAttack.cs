@@ -16,7 +16,7 @@ public sealed class CrowAttack : Behaviour, ITriggerHandler2D
     /// <inheritdoc/>
     public void OnTriggerEntered(Collider2D other)
     {
-        if (other.SceneObject.Get<Player.Player>() is not { } player) return;
+        if (other.SceneObject.Get<Players.Player>() is not { } player) return;
         var fromDirection = Transform.Position.X < player.Transform.Position.X ? -1 : 1;
         player.TakeDamage(Damage, BlockDamage, fromDirection);
     }

@@ -21,7 +21,7 @@ public sealed class DotHitbox : Behaviour, ITriggerHandler2D
     /// <inheritdoc/>
     public void OnTriggerStayed(Collider2D other)
     {
-        if (other.SceneObject.Get<Player.Player>() is not { } player) return;
+        if (other.SceneObject.Get<Players.Player>() is not { } player) return;
         var now = Time.Time;
         if (now <= timer - TimeSlack) return;
         timer = now + cooldown;

@@ -40,7 +40,7 @@ public sealed class GroundStrike : Behaviour, ITriggerHandler2D
 
     /// <inheritdoc/>
     public void OnTriggerEntered(Collider2D other) =>
-        other.SceneObject.Get<Player.Player>()?.TakeDamage(StrikeDamage, StrikeDamage, 0);
+        other.SceneObject.Get<Players.Player>()?.TakeDamage(StrikeDamage, StrikeDamage, 0);
 
     /// <inheritdoc/>
     protected override void OnCreated()

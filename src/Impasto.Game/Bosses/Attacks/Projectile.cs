@@ -96,7 +96,7 @@ public sealed class Projectile : Behaviour, ITriggerHandler2D
     /// <inheritdoc/>
     public void OnTriggerEntered(Collider2D other)
     {
-        if (damage <= 0 || other.SceneObject.Get<Player.Player>() is not { } player) return;
+        if (damage <= 0 || other.SceneObject.Get<Players.Player>() is not { } player) return;
         var fromDirection = 0;
         if (canBlock) fromDirection = Transform.Position.X < player.Transform.Position.X ? -1 : 1;
         player.TakeDamage(damage, blockDamage, fromDirection);

@@ -92,7 +92,7 @@ public sealed class ThresherFire : Behaviour, ITriggerHandler2D
     /// <inheritdoc/>
     public void OnTriggerEntered(Collider2D other)
     {
-        if (other.SceneObject.Get<Player.Player>() is { } player)
+        if (other.SceneObject.Get<Players.Player>() is { } player)
         {
             // A fire flying right strikes the painter from the painter's left.
             var fromDirection = canBlock ? (direction.X > 0f ? -1 : 1) : 0;

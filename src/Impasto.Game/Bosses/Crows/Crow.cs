@@ -4,7 +4,7 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Particles;
 using Impasto.Engine.Physics;
 using Impasto.Engine.Skeletal;
-using PainterPlayer = Impasto.Game.Player.Player;
+using PainterPlayer = Impasto.Game.Players.Player;
 
 namespace Impasto.Game.Bosses.Crows;
 

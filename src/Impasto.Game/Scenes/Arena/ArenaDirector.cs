@@ -6,7 +6,7 @@ namespace Impasto.Game.Scenes.Arena;
 public sealed class ArenaDirector : Behaviour
 {
     /// <summary>The painter to hand control to.</summary>
-    public Player.Player? Player;
+    public Players.Player? Player;
 
     /// <inheritdoc/>
     protected override void OnStart() => Player?.SetControl(true);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Impasto.Engine.Core;
 using Impasto.Engine.Rendering;
 using Impasto.Engine.Ui;
-using Impasto.Game.Player;
+using Impasto.Game.Players;
 
 namespace Impasto.Game.Scenes.Arena;
 

@@ -17,7 +17,7 @@ internal static class PainterEffects
     private static readonly Color Dust = new(190, 170, 130, 200);
     private static readonly Color Stone = new(170, 170, 160, 220);
 
-    public static void Attach(Player.Player player)
+    public static void Attach(Players.Player player)
     {
         var o = player.SceneObject;
         player.BloodParticleL = Burst(o, "BloodParticleL", new Vector2(-0.2f, 0.3f), Blood, 18, 160f, 4f);

@@ -8,7 +8,7 @@ using Impasto.Engine.Skeletal;
 using Impasto.Game.Bosses;
 using Impasto.Game.Content.Rigs;
 using Impasto.Game.Input;
-using Impasto.Game.Player;
+using Impasto.Game.Players;
 using Impasto.Game.Stage;
 
 namespace Impasto.Game.Scenes.Arena;
@@ -20,7 +20,7 @@ public static class PainterFactory
     public const int CharacterLayer = 10;
 
     /// <summary>The painter with body, collider, rig, root motion, effects and hit points, at <paramref name="position"/>.</summary>
-    public static Player.Player CreatePainter(Scene scene, Vector2 position)
+    public static Players.Player CreatePainter(Scene scene, Vector2 position)
     {
         var o = scene.Create("Player");
         o.Tag = "Player";
@@ -37,7 +37,7 @@ public static class PainterFactory
         PainterRig.SetMixes(skeleton.AnimationState);
         o.Add<SkeletonRootMotion>();
 
-        var player = o.Add<Player.Player>();
+        var player = o.Add<Players.Player>();
         player.groundLayers = GameLayers.GroundMask;
         player.SkeletonAnimation = skeleton;
         // The hit shapes sit where the brush head is at the hit frame of each swing.

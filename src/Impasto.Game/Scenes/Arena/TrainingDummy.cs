@@ -1,7 +1,7 @@
 using System.Numerics;
 using Impasto.Engine.Core;
 using Impasto.Engine.Rendering;
-using Impasto.Game.Player;
+using Impasto.Game.Players;
 
 namespace Impasto.Game.Scenes.Arena;
 
@@ -44,7 +44,7 @@ public sealed class TrainingDummy : Behaviour, ISwordTarget
     private static readonly Color StrawColor = new(226, 190, 90);
     private static readonly Color HitFlash = Color.White;
 
-    private Player.Player? player;
+    private Players.Player? player;
     private int health;
 
     /// <summary>Sword hits taken.</summary>
@@ -59,7 +59,7 @@ public sealed class TrainingDummy : Behaviour, ISwordTarget
     /// <inheritdoc/>
     protected override void OnStart()
     {
-        player = FindWithTag("Player")?.Get<Player.Player>();
+        player = FindWithTag("Player")?.Get<Players.Player>();
         health = MaxHealth;
         healthBar?.SetMaxHealth(MaxHealth);
         StartSequence(SwingLoop());

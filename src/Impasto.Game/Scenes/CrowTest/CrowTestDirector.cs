@@ -8,7 +8,7 @@ namespace Impasto.Game.Scenes.CrowTest;
 public sealed class CrowTestDirector : Behaviour, ICrowCounter
 {
     /// <summary>The painter to hand control to.</summary>
-    public Player.Player? Player;
+    public Players.Player? Player;
 
     /// <summary>The inactive flock of foreground crows copied for each burst.</summary>
     public SceneObject? ForegroundTemplate;

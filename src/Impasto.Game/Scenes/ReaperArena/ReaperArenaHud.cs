@@ -3,7 +3,7 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Rendering;
 using Impasto.Engine.Ui;
 using Impasto.Game.Content.Fonts;
-using Impasto.Game.Player;
+using Impasto.Game.Players;
 using Impasto.Game.Scenes.Arena;
 
 namespace Impasto.Game.Scenes.ReaperArena;

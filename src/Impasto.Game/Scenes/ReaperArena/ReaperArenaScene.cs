@@ -4,7 +4,7 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Physics;
 using Impasto.Engine.Rendering;
 using Impasto.Game.Audio;
-using Impasto.Game.Bosses.Reaper;
+using Impasto.Game.Bosses.Reapers;
 using Impasto.Game.Content.Audio.Effects;
 using Impasto.Game.Content.Audio.Music;
 using Impasto.Game.Content.Painting;
@@ -100,17 +100,17 @@ public static class ReaperArenaScene
         return controller;
     }
 
-    private static SceneObject IntroTrigger(Scene scene, GameController controller, Reaper reaper, Player.Player player)
+    private static SceneObject IntroTrigger(Scene scene, GameController controller, Reaper reaper, Players.Player player)
     {
         var trigger = Trigger(scene, "CutSceneTrigger");
         trigger.cutsceneDuration = IntroDuration;
         trigger.OnCutScenePlay
-            .Add(player, nameof(Player.Player.SetControl), false)
+            .Add(player, nameof(Players.Player.SetControl), false)
             .Add(controller, nameof(GameController.CutSceneStart), NameCardDelay)
             .Add(reaper, nameof(Reaper.JumpIn));
         trigger.OnCutSceneFinish
             .Add(controller, nameof(GameController.CutSceneStop))
-            .Add(player, nameof(Player.Player.SetControl), true);
+            .Add(player, nameof(Players.Player.SetControl), true);
         return trigger.SceneObject;
     }
 

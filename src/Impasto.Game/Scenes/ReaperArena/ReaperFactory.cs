@@ -3,9 +3,9 @@ using Impasto.Engine.Animation;
 using Impasto.Engine.Core;
 using Impasto.Engine.Physics;
 using Impasto.Engine.Skeletal;
-using Impasto.Game.Bosses.Reaper;
+using Impasto.Game.Bosses.Reapers;
 using Impasto.Game.Content.Rigs.Reaper;
-using Impasto.Game.Player;
+using Impasto.Game.Players;
 using Impasto.Game.Stage;
 
 namespace Impasto.Game.Scenes.ReaperArena;

@@ -1,5 +1,5 @@
 using Impasto.Engine.Core;
-using Impasto.Game.Player;
+using Impasto.Game.Players;
 using Impasto.Game.Scenes.Arena;
 using Impasto.Game.Stage.Controllers;
 
@@ -14,7 +14,7 @@ public sealed class TutorialDirector : Behaviour
     public GameControllerStarry? Controller;
 
     /// <summary>The painter.</summary>
-    public Player.Player? Player;
+    public Players.Player? Player;
 
     /// <summary>The straw target to strike.</summary>
     public TrainingDummy? Target;

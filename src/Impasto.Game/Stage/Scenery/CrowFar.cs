@@ -1,5 +1,5 @@
 using Impasto.Engine.Core;
-using PainterPlayer = Impasto.Game.Player.Player;
+using PainterPlayer = Impasto.Game.Players.Player;
 
 namespace Impasto.Game.Stage.Scenery;
 

@@ -4,7 +4,7 @@ using Impasto.Engine.Input;
 using Impasto.Engine.Rendering;
 using Impasto.Game.Bosses.Crows;
 using Impasto.Game.Scenes.CrowTest;
-using Impasto.Game.Tests.Bosses.Reaper;
+using Impasto.Game.Tests.Bosses.Reapers;
 
 namespace Impasto.Game.Tests.Bosses.Crows;
 
@@ -23,7 +23,7 @@ public sealed class CrowTestSceneTests : ModeReset
         var host = new HeadlessHost(world);
         var crows = new List<Crow>();
         world.CurrentScene.FindObjectsOfType(crows);
-        var painter = world.CurrentScene.FindObjectOfType<Game.Player.Player>()!;
+        var painter = world.CurrentScene.FindObjectOfType<Game.Players.Player>()!;
         host.RunTicks(1);
         var health = painter.CurrentHealth;
         var renderer = new NullRenderer();

@@ -3,7 +3,7 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Rendering;
 using Impasto.Game.Bosses.Crows;
 using Impasto.Game.Content.Rigs.Crow;
-using Impasto.Game.Tests.Bosses.Reaper;
+using Impasto.Game.Tests.Bosses.Reapers;
 
 namespace Impasto.Game.Tests.Bosses.Crows;
 

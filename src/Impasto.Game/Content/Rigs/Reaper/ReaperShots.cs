@@ -4,7 +4,7 @@ using Impasto.Engine.Particles;
 using Impasto.Engine.Physics;
 using Impasto.Engine.Rendering;
 using Impasto.Game.Bosses.Attacks;
-using Impasto.Game.Bosses.Reaper;
+using Impasto.Game.Bosses.Reapers;
 using Impasto.Game.Scenes;
 using C = Impasto.Game.Content.Rigs.Reaper.ReaperColors;
 

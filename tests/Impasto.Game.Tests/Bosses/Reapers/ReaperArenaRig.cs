@@ -1,0 +1,81 @@
+using System.Numerics;
+using Impasto.Engine.Animation;
+using Impasto.Engine.Core;
+using Impasto.Engine.Hosting;
+using Impasto.Engine.Input;
+using Impasto.Engine.Physics;
+using Impasto.Game.Scenes.ReaperArena;
+using Impasto.Game.Stage;
+
+namespace Impasto.Game.Tests.Bosses.Reapers;
+
+/// <summary>The Reaper's arena run headless with scripted keys, in the mode asked for.</summary>
+/// <remarks>Sets the process-wide mode flags, so its tests run in the GameState collection.</remarks>
+internal sealed class ReaperArenaRig
+{
+    /// <summary>Heights at which the two stand on the arena's ground.</summary>
+    public const float ReaperStandingY = 0.5f, PainterStandingY = 0.02f;
+
+    public ReaperArenaRig(ulong seed = 1, bool hard = false, bool easy = false, bool skipIntro = false)
+    {
+        GameState.IsHardMode = hard;
+        GameState.IsEasyMode = easy;
+        GameState.ShouldSkipIntro = skipIntro;
+        var catalog = new SceneCatalog();
+        catalog.Add(ReaperArenaScene.Name, ReaperArenaScene.Build);
+        World = new GameWorld(catalog, seed, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        GameSetup.Configure(World);
+        InputSystem.Install(World);
+        Input = (ScriptedInput)World.RequireService<IScriptableInput>();
+        World.LoadSceneNow(0);
+        Host = new HeadlessHost(World);
+        Scene = World.CurrentScene;
+        Player = Scene.FindObjectOfType<Game.Players.Player>()!;
+        Reaper = Scene.FindObjectOfType<Game.Bosses.Reapers.Reaper>()!;
+        Controller = Scene.FindObjectOfType<ReaperArenaController>()!;
+    }
+
+    public GameWorld World { get; }
+
+    public HeadlessHost Host { get; }
+
+    public ScriptedInput Input { get; }
+
+    public Scene Scene { get; }
+
+    public Game.Players.Player Player { get; }
+
+    public Game.Bosses.Reapers.Reaper Reaper { get; }
+
+    public ReaperArenaController Controller { get; }
+
+    public string State => Reaper.StateName;
+
+    public StateMachine Machine => Reaper.SceneObject.Require<StateMachine>();
+
+    public void Seconds(double s) => Host.RunSeconds(s);
+
+    /// <summary>Runs the walk-in until the painter has control, the Reaper still asleep where it waits.</summary>
+    public ReaperArenaRig UntilControl()
+    {
+        Assert.True(Until(Player.IsEnabled, 5), "the painter never got control");
+        return this;
+    }
+
+    /// <summary>Puts the Reaper on the ground at <paramref name="x"/>, facing right or left.</summary>
+    public void PlaceReaper(float x, bool faceRight)
+    {
+        Reaper.SceneObject.Require<Body2D>().SetPosition(new Vector2(x, ReaperStandingY));
+        Reaper.ChangeFacing(faceRight);
+    }
+
+    /// <summary>Puts the painter on the ground at <paramref name="x"/>.</summary>
+    public void PlacePainter(float x) => Player.Body.SetPosition(new Vector2(x, PainterStandingY));
+
+    /// <summary>The live copies of a template, by the template's name.</summary>
+    public int CountLive(string name) => Scene.Objects.Count(o => o.Name == name && o.ActiveInHierarchy);
+
+    public void Ticks(int n) => Host.RunTicks(n);
+
+    public bool Until(Func<bool> done, double limit) => Host.RunUntil(done, limit);
+}
