@@ -38,16 +38,13 @@ public sealed partial class SceneController : Behaviour
     public const int TutorialSceneIndex = 1;
 
     /// <summary>The last stage of normal and easy mode; its next scene is the title.</summary>
-    public const int FinalSceneIndex = 11;
-
-    /// <summary>How far the hard copy of a stage sits after its normal scene.</summary>
-    public const int HardSceneOffset = 11;
+    public const int FinalSceneIndex = Scenes.StageTable.StageCount;
 
     /// <summary>The hard tutorial, where hard mode begins.</summary>
-    public const int HardTutorialSceneIndex = TutorialSceneIndex + HardSceneOffset;
+    public const int HardTutorialSceneIndex = TutorialSceneIndex + Scenes.StageTable.HardOffset;
 
     /// <summary>Scenes of the game proper (0 to 22); development scenes may follow them in the catalog.</summary>
-    public const int GameSceneCount = 23;
+    public const int GameSceneCount = 1 + 2 * Scenes.StageTable.StageCount;
 
     /// <summary>The transition's state machine; its trigger "Start" plays the closing transition.</summary>
     public StateMachine? Transition;

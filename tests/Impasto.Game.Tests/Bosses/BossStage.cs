@@ -11,6 +11,7 @@ using Impasto.Game.Bosses;
 using Impasto.Game.Players;
 using Impasto.Game.Scenes;
 using Impasto.Game.Scenes.Arena;
+using Impasto.Game.Scenes.Stages.Common;
 using Impasto.Game.Stage;
 
 namespace Impasto.Game.Tests.Bosses;

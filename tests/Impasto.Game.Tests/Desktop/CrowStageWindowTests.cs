@@ -5,7 +5,8 @@ using Impasto.Engine.Hosting;
 using Impasto.Engine.Input;
 using Impasto.Engine.Rendering;
 using Impasto.Engine.Storage;
-using Impasto.Game.Stage.Controllers;
+using Impasto.Game.Scenes.Stages.CrowStage;
+using Impasto.Game.Scenes.Stages.StarryStage;
 using Impasto.Game.Tests.Bosses.Reapers;
 
 namespace Impasto.Game.Tests.Desktop;

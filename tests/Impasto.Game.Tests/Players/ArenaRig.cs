@@ -3,6 +3,7 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Hosting;
 using Impasto.Engine.Input;
 using Impasto.Game.Scenes.Arena;
+using Impasto.Game.Scenes.Stages.Common;
 
 namespace Impasto.Game.Tests.Players;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Impasto.Engine.Core;
 using Impasto.Engine.Hosting;
-using Impasto.Game.Stage.Controllers;
+using Impasto.Game.Scenes.Stages.CrowStage;
+using Impasto.Game.Scenes.Stages.StarryStage;
 using Impasto.Game.Tests.Bosses.Reapers;
 
 namespace Impasto.Game.Tests.Stage;

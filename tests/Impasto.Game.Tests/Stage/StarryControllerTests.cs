@@ -1,6 +1,6 @@
 using Impasto.Engine.Animation;
 using Impasto.Game.Audio;
-using Impasto.Game.Scenes.Starry;
+using Impasto.Game.Scenes.Stages.StarryStage;
 using Impasto.Game.Stage;
 using Impasto.Game.Tests.Bosses.Reapers;
 

@@ -2,7 +2,7 @@ using Impasto.Engine.Input;
 using Impasto.Engine.Rendering;
 using Impasto.Engine.Ui;
 using Impasto.Game.Localization;
-using Impasto.Game.Scenes.Starry;
+using Impasto.Game.Scenes.Stages.StarryStage;
 using Impasto.Game.Stage;
 using Impasto.Game.Tests.Bosses.Reapers;
 

@@ -1,7 +1,7 @@
 using Impasto.Engine.Hosting;
-using Impasto.Game.Scenes.Starry;
+using Impasto.Game.Scenes.Stages.StarryStage;
 using Impasto.Game.Stage;
-using Impasto.Game.Stage.Controllers;
+using Impasto.Game.Scenes.Stages.CrowStage;
 using Impasto.Game.Tests.Bosses.Reapers;
 
 namespace Impasto.Game.Tests.Stage;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Impasto.Engine.Rendering;
-using Impasto.Game.Scenes.Starry;
+using Impasto.Game.Scenes.Stages.StarryStage;
 
 namespace Impasto.Game.Tests.Stage;
 

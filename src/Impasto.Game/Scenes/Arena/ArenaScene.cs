@@ -8,6 +8,7 @@ using Impasto.Game.Audio;
 using Impasto.Game.Content.Audio.Music;
 using Impasto.Game.Content.Fonts;
 using Impasto.Game.Content.Painting;
+using Impasto.Game.Scenes.Stages.Common;
 
 namespace Impasto.Game.Scenes.Arena;
 
@@ -41,10 +42,10 @@ public static class ArenaScene
         StageAudio.Build(scene, MusicPiece.Tutorial, boss: null);
 
         Backdrop.PaintSky(scene, new Vector2((LeftEdge + RightEdge) / 2f, 6f), new Vector2(RightEdge - LeftEdge + 20f, 16f), Sky);
-        Solid(scene, "Ground", new Vector2((LeftEdge + RightEdge) / 2f, GroundTop - 1.5f), new Vector2(RightEdge - LeftEdge + 6f, 3f), Earth, Grass);
-        Solid(scene, "Wall L", new Vector2(LeftEdge - 0.5f, 5f), new Vector2(1f, 12f), Wall, null);
-        Solid(scene, "Wall R", new Vector2(RightEdge + 0.5f, 5f), new Vector2(1f, 12f), Wall, null);
-        Solid(scene, "Ledge", new Vector2(11f, 2.3f), new Vector2(4f, 0.4f), Ledge, null);
+        StageGround.Solid(scene, "Ground", new Vector2((LeftEdge + RightEdge) / 2f, GroundTop - 1.5f), new Vector2(RightEdge - LeftEdge + 6f, 3f), Earth, Grass);
+        StageGround.Solid(scene, "Wall L", new Vector2(LeftEdge - 0.5f, 5f), new Vector2(1f, 12f), Wall, null);
+        StageGround.Solid(scene, "Wall R", new Vector2(RightEdge + 0.5f, 5f), new Vector2(1f, 12f), Wall, null);
+        StageGround.Solid(scene, "Ledge", new Vector2(11f, 2.3f), new Vector2(4f, 0.4f), Ledge, null);
 
         var player = PainterFactory.CreatePainter(scene, PainterStart);
         scene.Create("Director").Add<ArenaDirector>().Player = player;
@@ -87,15 +88,6 @@ public static class ArenaScene
         dummy.Arm = arm;
         dummy.Straw = straw;
         return dummy;
-    }
-
-    private static void Solid(Scene scene, string name, Vector2 center, Vector2 size, Color color, Color? top)
-    {
-        var o = scene.Create(name);
-        o.Layer = GameLayers.Ground;
-        o.Transform.Position = new Vector3(center, 0f);
-        o.Add<BoxCollider2D>().Size = size;
-        Backdrop.PaintBlock(o, size, color, top);
     }
 
     private static void AddHelp(Scene scene, SceneObject canvas)

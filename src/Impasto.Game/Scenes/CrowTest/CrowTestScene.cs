@@ -8,7 +8,10 @@ using Impasto.Game.Bosses.Crows;
 using Impasto.Game.Content.Painting;
 using Impasto.Game.Content.Rigs.Crow;
 using Impasto.Game.Scenes.Arena;
+using Impasto.Game.Scenes.Stages.Common;
 using Impasto.Game.Scenes.ReaperArena;
+using Impasto.Game.Scenes.Stages.CrowStage;
+using Impasto.Game.Bosses.Reapers;
 
 namespace Impasto.Game.Scenes.CrowTest;
 
@@ -53,22 +56,17 @@ public static class CrowTestScene
         PainterFactory.CreateAbilities(scene);
         PainterFactory.CreateJoystick(scene);
 
-        ReaperArenaScenery.Paint(scene, LeftWall, RightWall, GroundTop);
-        var ground = scene.Create("Ground");
-        ground.Layer = GameLayers.Ground;
-        var size = new Vector2(RightWall - LeftWall + 12f, 4f);
-        ground.Transform.Position = new Vector3((LeftWall + RightWall) / 2f, GroundTop - 2f, 0f);
-        ground.Add<BoxCollider2D>().Size = size;
-        Backdrop.PaintBlock(ground, size, Earth, Stubble);
-        Wall(scene, LeftWall - 0.5f);
-        Wall(scene, RightWall + 0.5f);
+        CrowStageScenery.Paint(scene, LeftWall, RightWall, GroundTop);
+        StageGround.Solid(scene, "Ground", new Vector2((LeftWall + RightWall) / 2f, GroundTop - 2f), new Vector2(RightWall - LeftWall + 12f, 4f), Earth, Stubble);
+        StageGround.Unpainted(scene, "Wall", new Vector2(LeftWall - 0.5f, GroundTop + 6f), new Vector2(1f, 14f));
+        StageGround.Unpainted(scene, "Wall", new Vector2(RightWall + 0.5f, GroundTop + 6f), new Vector2(1f, 14f));
 
         var player = PainterFactory.CreatePainter(scene, PainterStart);
         var canvas = scene.Create("Canvas");
         canvas.Add<Canvas>();
         player.healthBar = HealthBarFactory.Create(canvas, "PlayerHealth", new Vector2(60f, 60f), new Vector2(620f, 44f), new Color(220, 40, 50));
         var rig = PainterFactory.CreateCamera(scene, player.Transform, new CameraBounds(new Vector2(LeftWall - 1f, GroundTop - 3.5f), new Vector2(RightWall + 1f, 16f)), Sky);
-        rig.OrthographicSize = ReaperArenaScene.ViewSize;
+        rig.OrthographicSize = CrowStageScene.ViewSize;
 
         BuildSwarm(scene);
         var director = scene.Create("Director").Add<CrowTestDirector>();
@@ -108,13 +106,5 @@ public static class CrowTestScene
         }
         flock.SetActive(false);
         return flock;
-    }
-
-    private static void Wall(Scene scene, float x)
-    {
-        var o = scene.Create("Wall");
-        o.Layer = GameLayers.Ground;
-        o.Transform.Position = new Vector3(x, GroundTop + 6f, 0f);
-        o.Add<BoxCollider2D>().Size = new Vector2(1f, 14f);
     }
 }

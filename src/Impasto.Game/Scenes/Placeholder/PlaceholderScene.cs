@@ -4,6 +4,7 @@ using Impasto.Engine.Rendering;
 using Impasto.Engine.Ui;
 using Impasto.Game.Content.Fonts;
 using Impasto.Game.Scenes.Arena;
+using Impasto.Game.Scenes.Stages.Common;
 using Impasto.Game.Stage;
 
 namespace Impasto.Game.Scenes.Placeholder;

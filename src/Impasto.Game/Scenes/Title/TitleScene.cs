@@ -6,6 +6,7 @@ using Impasto.Game.Content.Fonts;
 using Impasto.Game.Localization;
 using Impasto.Game.Menus;
 using Impasto.Game.Scenes.Arena;
+using Impasto.Game.Scenes.Stages.Common;
 using Impasto.Game.Stage;
 
 namespace Impasto.Game.Scenes.Title;

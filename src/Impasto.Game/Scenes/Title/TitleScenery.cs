@@ -1,7 +1,7 @@
 using System.Numerics;
 using Impasto.Engine.Core;
 using Impasto.Engine.Rendering;
-using Impasto.Game.Scenes.Starry;
+using Impasto.Game.Scenes.Stages.StarryStage;
 
 namespace Impasto.Game.Scenes.Title;
 

@@ -1,3 +1,4 @@
+using Impasto.Game.Scenes;
 using Impasto.Game.Stage;
 
 namespace Impasto.Game.Scenes.Title;
@@ -8,32 +9,20 @@ namespace Impasto.Game.Scenes.Title;
 public static class TitleStages
 {
     /// <summary>Chapter one: the tutorial and the four stages of "A PAINTER'S DREAM".</summary>
-    public static IReadOnlyList<(string Key, int Scene, StageProgress Unlock)> ChapterOne { get; } =
-    [
-        ("STAGE_TUTORIAL", 1, StageProgress.NoPogres),
-        ("STAGE_CROW", 2, StageProgress.TutorialDone),
-        ("STAGE_CAFE", 3, StageProgress.StageCrowDone),
-        ("STAGE_GREEN", 4, StageProgress.StageCafeDone),
-        ("STAGE_HOUSE", 5, StageProgress.StageGreenDone),
-    ];
+    public static IReadOnlyList<(string Key, int Scene, StageProgress Unlock)> ChapterOne { get; } = Chapter(1);
 
     /// <summary>Chapter two: the interlude, the four stages of "A KNIGHT'S DESTINY" and the final stage.</summary>
-    public static IReadOnlyList<(string Key, int Scene, StageProgress Unlock)> ChapterTwo { get; } =
-    [
-        ("STAGE_INTERLUDE", 6, StageProgress.StageHouseDone),
-        ("STAGE_HOUSE2", 7, StageProgress.StageHouseDone),
-        ("STAGE_GREEN2", 8, StageProgress.StageHouse2Done),
-        ("STAGE_CAFE2", 9, StageProgress.StageGreen2Done),
-        ("STAGE_CROW2", 10, StageProgress.StageCafe2Done),
-        ("STAGE_FINAL", 11, StageProgress.StageCrow2Done),
-    ];
+    public static IReadOnlyList<(string Key, int Scene, StageProgress Unlock)> ChapterTwo { get; } = Chapter(2);
 
     /// <summary>The progress that opens chapter two's page.</summary>
     public const StageProgress ChapterTwoUnlock = StageProgress.StageHouseDone;
 
     /// <summary>The hard copy of a normal scene index or progress value.</summary>
-    public static int Hard(int normal) => normal + SceneController.HardSceneOffset;
+    public static int Hard(int normal) => normal + StageTable.HardOffset;
 
     /// <summary>The hard copy of a progress value.</summary>
     public static StageProgress Hard(StageProgress normal) => (StageProgress)Hard((int)normal);
+
+    private static (string Key, int Scene, StageProgress Unlock)[] Chapter(int chapter) =>
+        [.. StageTable.All.Where(s => s.Chapter == chapter).Select(s => (s.ButtonKey, s.Index, s.Unlock))];
 }
