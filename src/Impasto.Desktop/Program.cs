@@ -50,21 +50,27 @@ public static partial class Program
             var seed = options.Seed ?? (ulong)Stopwatch.GetTimestamp();
             if (options.Seed is null) log.Write($"Seed {seed} (pass --seed {seed} to repeat this run).");
 
-            var world = new GameWorld(catalog, seed, DateTime.Now, log);
-            // The script joins the tick before any device, so its events reach this tick's poll.
-            if (script is not null) world.AddService(new ScriptFeeder(script));
-            AddAudioDevice(world, options.Headless);
-            // Headless runs are for checking and measuring: they never touch the player's saved values.
-            world.AddService<IPersistentStore>(options.Headless ? new MemoryStore() : new FileStore(log: log.Write, autoSave: true));
-            if (!testCard) GameSetup.Configure(world);
+            var world = GameSetup.CreateWorld(new WorldSetup
+            {
+                Catalog = catalog,
+                Seed = seed,
+                StartDate = DateTime.Now,
+                Log = log,
+                // The script joins the tick before any device, so its events reach this tick's poll.
+                HostServices = w =>
+                {
+                    if (script is not null) w.AddService(new ScriptFeeder(script));
+                    AddAudioDevice(w, options.Headless);
+                },
+                // Headless runs are for checking and measuring: they never touch the player's saved values.
+                Store = options.Headless ? new MemoryStore() : new FileStore(log: log.Write, autoSave: true),
+                // Headless input is the script alone; a window's devices are installed once it opens.
+                InputInstalledByHost = !options.Headless,
+            });
             Game.Stage.GameState.IsEasyMode = options.Difficulty == Difficulty.Easy;
             Game.Stage.GameState.IsHardMode = options.Difficulty == Difficulty.Hard;
 
-            if (options.Headless)
-            {
-                AddInputDevices(world, null);
-                return HeadlessRunner.Run(world, sceneIndex, options, output);
-            }
+            if (options.Headless) return HeadlessRunner.Run(world, sceneIndex, options, output);
             var host = new DesktopHost(world, options, sceneIndex, output);
             AddInputDevices(world, host);
             try
@@ -87,9 +93,9 @@ public static partial class Program
     /// <summary>Registers the audio device; implemented in the audio layer's own file of this partial class.</summary>
     static partial void AddAudioDevice(GameWorld world, bool headless);
 
-    /// <summary>Registers the input devices (the host is null headless); implemented in the input layer's own file.</summary>
+    /// <summary>Registers the window's input devices; implemented in the input layer's own file.</summary>
     /// <remarks>Raylib devices need the window: subscribe to <see cref="DesktopHost.WindowOpened"/>.</remarks>
-    static partial void AddInputDevices(GameWorld world, DesktopHost? host);
+    static partial void AddInputDevices(GameWorld world, DesktopHost host);
 
     private static bool TryFindScene(SceneCatalog catalog, string? scene, out int index, out string error)
     {

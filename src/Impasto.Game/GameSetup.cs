@@ -1,6 +1,9 @@
 using Impasto.Engine.Audio;
 using Impasto.Engine.Core;
+using Impasto.Engine.Input;
 using Impasto.Engine.Physics;
+using Impasto.Engine.Rendering;
+using Impasto.Engine.Storage;
 using Impasto.Game.Scenes;
 using Impasto.Game.Scenes.Placeholder;
 using Impasto.Game.Scenes.Stages.CrowStage;
@@ -28,6 +31,21 @@ public static class GameSetup
         catalog.Add("ReaperArena", Scenes.ReaperArena.ReaperArenaScene.Build);
         catalog.Add(Scenes.CrowTest.CrowTestScene.Name, Scenes.CrowTest.CrowTestScene.Build);
         return catalog;
+    }
+
+    /// <summary>Makes a world of the game as every host does, in one order: the world, the host's own services, the sound device,
+    /// the store, the input, the renderer, then the game's settings and services (<see cref="Configure"/>).</summary>
+    public static GameWorld CreateWorld(WorldSetup setup)
+    {
+        ArgumentNullException.ThrowIfNull(setup);
+        var world = new GameWorld(setup.Catalog ?? CreateCatalog(), setup.Seed, setup.StartDate, setup.Log);
+        setup.HostServices?.Invoke(world);
+        if (setup.Audio is not null) AudioSystem.Install(world, setup.Audio);
+        world.AddService<IPersistentStore>(setup.Store ?? new MemoryStore());
+        if (!setup.InputInstalledByHost) InputSystem.Install(world, setup.Input);
+        if (setup.Renderer is not null) world.AddService<IRenderer>(setup.Renderer);
+        Configure(world);
+        return world;
     }
 
     /// <summary>Registers the game's world-wide settings and services: the physics layers, audio (silent unless a host gave a device), the hit-area overlay.</summary>

@@ -7,14 +7,8 @@ namespace Impasto.Desktop;
 // The input layer's part of start-up: which devices feed the world's input system.
 public static partial class Program
 {
-    static partial void AddInputDevices(GameWorld world, DesktopHost? host)
+    static partial void AddInputDevices(GameWorld world, DesktopHost host)
     {
-        if (host is null)
-        {
-            // Headless: only scripted input, registered as the world's scriptable input for --script.
-            InputSystem.Install(world);
-            return;
-        }
         // Raylib reads devices through the window, which exists only once the host opens it;
         // that is still before the first scene, so the input manager finds the system.
         host.WindowOpened += w =>

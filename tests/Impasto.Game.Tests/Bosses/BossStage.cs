@@ -29,20 +29,14 @@ internal sealed class BossStage
     /// <param name="control">Gives the painter control at once, as in the middle of a fight.</param>
     public BossStage(Action<Scene, BossStage>? fill = null, int sceneIndex = 0, bool control = true)
     {
-        GameState.ShouldSkipIntro = false;
-        GameState.IsEasyMode = false;
-        GameState.IsHardMode = false;
         var catalog = new SceneCatalog();
         for (var i = 0; i <= sceneIndex; i++) catalog.Add($"stage {i}", Build);
-        World = new GameWorld(catalog, seed: 7, startDate: new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        World.AddService(GameLayers.Settings());
-        World.AddService<IPersistentStore>(Store);
-        InputSystem.Install(World);
-        Input = (ScriptedInput)World.RequireService<IScriptableInput>();
         this.fill = fill;
-        World.LoadSceneNow(sceneIndex);
+        var run = new GameRun(sceneIndex, seed: 7, catalog, hard: false, easy: false, skipIntro: false, store: Store);
+        World = run.World;
+        Input = run.Input!;
         if (control) Player.SetControl(true);
-        Host = new HeadlessHost(World);
+        Host = run.Host;
     }
 
     private readonly Action<Scene, BossStage>? fill;

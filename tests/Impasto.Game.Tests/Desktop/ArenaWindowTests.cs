@@ -4,6 +4,7 @@ namespace Impasto.Game.Tests.Desktop;
 
 /// <summary>The practice arena in a real window, played with real key presses sent by xdotool.</summary>
 /// <remarks>Key presses and shots follow the wall clock, so these run alone, not beside the rest of the suite.</remarks>
+[Trait("Category", "Window")]
 [Collection(WallClockWindowTests.Name)]
 public sealed class ArenaWindowTests : IDisposable
 {

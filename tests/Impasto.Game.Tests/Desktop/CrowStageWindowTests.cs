@@ -14,6 +14,7 @@ namespace Impasto.Game.Tests.Desktop;
 /// <summary>The Crow stage in a real window, played by the Reaper bot's keys recorded in a headless run of the same seed.</summary>
 /// <remarks>A run with the same seed and the same timed keys is the same tick for tick in both hosts, so the
 /// recorded script reaches the swarm and the outro in the window at the times the headless run did.</remarks>
+[Trait("Category", "Window")]
 [Collection(GameStateTests.Name)]
 public sealed class CrowStageWindowTests : IDisposable
 {
@@ -54,14 +55,10 @@ public sealed class CrowStageWindowTests : IDisposable
     /// <summary>Plays the stage headless with the bot and writes its key changes as a script; returns when the swarm came and the outro began.</summary>
     private static (string Script, double SwarmAt, double OutroAt) Record()
     {
-        Game.Stage.GameState.ShouldSkipIntro = false;
-        var world = new GameWorld(GameSetup.CreateCatalog(), Seed, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        world.AddService<IPersistentStore>(new MemoryStore());
-        InputSystem.Install(world);
-        GameSetup.Configure(world);
-        var input = (ScriptedInput)world.RequireService<IScriptableInput>();
-        world.LoadSceneNow(CrowScene);
-        var host = new HeadlessHost(world);
+        var run = new GameRun(CrowScene, Seed);
+        var world = run.World;
+        var input = run.Input!;
+        var host = run.Host;
         var scene = world.CurrentScene;
         var controller = scene.FindObjectOfType<GameControllerCrow>()!;
         var painter = scene.FindObjectOfType<Game.Players.Player>()!;

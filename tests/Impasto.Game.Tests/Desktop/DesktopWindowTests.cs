@@ -5,6 +5,7 @@ using Impasto.Engine.Rendering;
 namespace Impasto.Game.Tests.Desktop;
 
 /// <summary>The real desktop build in a window under Xvfb: what it draws, where, and how it answers keys.</summary>
+[Trait("Category", "Window")]
 public sealed class DesktopWindowTests : IDisposable
 {
     private readonly string folder = DesktopProcess.TempFolder();

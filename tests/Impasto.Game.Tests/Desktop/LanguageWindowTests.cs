@@ -4,6 +4,7 @@ namespace Impasto.Game.Tests.Desktop;
 
 /// <summary>The language chosen in the title's options, with real keys: the title and the tutorial's first hint in
 /// simplified, then traditional Chinese.</summary>
+[Trait("Category", "Window")]
 [Collection(WallClockWindowTests.Name)]
 public sealed class LanguageWindowTests : IDisposable
 {

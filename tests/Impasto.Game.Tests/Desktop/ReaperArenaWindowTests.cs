@@ -3,6 +3,7 @@ using Impasto.Engine.Rendering;
 namespace Impasto.Game.Tests.Desktop;
 
 /// <summary>The Reaper fight in a real window: after the walk-in and the intro, both fighters and both bars show.</summary>
+[Trait("Category", "Window")]
 public sealed class ReaperArenaWindowTests : IDisposable
 {
     private static readonly Color Beard = Color.FromHex("#E2541F");

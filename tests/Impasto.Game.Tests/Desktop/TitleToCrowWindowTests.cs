@@ -4,6 +4,7 @@ using Impasto.Engine.Storage;
 namespace Impasto.Game.Tests.Desktop;
 
 /// <summary>From the title into the Crow stage with real keys: PLAY, the stage panel, the Crow stage, its name card.</summary>
+[Trait("Category", "Window")]
 [Collection(WallClockWindowTests.Name)]
 public sealed class TitleToCrowWindowTests : IDisposable
 {

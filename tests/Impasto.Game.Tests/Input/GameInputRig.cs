@@ -14,12 +14,11 @@ internal sealed class GameInputRig
         var catalog = new SceneCatalog();
         catalog.Add("Stage", scene => Build(scene, build, addManager));
         catalog.Add("Next", scene => Build(scene, build, addManager));
-        World = new GameWorld(catalog, seed: 1, startDate: new DateTime(2026, 1, 1));
-        if (store is not null) World.AddService(store);
         Script = new ScriptedInput(keyboardAndMouse);
-        Input = InputSystem.Install(World, Script);
-        World.LoadSceneNow(0);
-        Host = new HeadlessHost(World);
+        var run = new GameRun(0, catalog: catalog, input: Script, store: store);
+        World = run.World;
+        Input = World.RequireService<InputSystem>();
+        Host = run.Host;
     }
 
     public GameWorld World { get; }

@@ -14,12 +14,10 @@ internal sealed class ArenaRig
     {
         var catalog = new SceneCatalog();
         catalog.Add("Arena", ArenaScene.Build);
-        World = new GameWorld(catalog, seed, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        GameSetup.Configure(World);
-        InputSystem.Install(World);
-        Input = (ScriptedInput)World.RequireService<IScriptableInput>();
-        World.LoadSceneNow(0);
-        Host = new HeadlessHost(World);
+        var run = new GameRun(0, seed, catalog);
+        World = run.World;
+        Input = run.Input!;
+        Host = run.Host;
         Player = World.CurrentScene.FindObjectOfType<Game.Players.Player>()!;
         // One tick so that every behaviour has started and the painter has control.
         Host.RunTicks(1);

@@ -8,10 +8,7 @@ public class DemoSceneTests
 {
     private static HeadlessHost Run(ulong seed, double seconds)
     {
-        var world = new GameWorld(GameSetup.CreateCatalog(), seed, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        GameSetup.Configure(world);
-        world.LoadSceneNow(world.Catalog.IndexOf("Demo"));
-        var host = new HeadlessHost(world);
+        var host = new GameRun(GameSetup.CreateCatalog().IndexOf("Demo"), seed).Host;
         host.RunSeconds(seconds);
         return host;
     }

@@ -11,18 +11,12 @@ internal sealed class TitleWorld
 {
     public TitleWorld(int scene = 0, int progress = 0, int language = 0)
     {
-        GameState.ShouldSkipIntro = false;
-        GameState.IsEasyMode = false;
-        GameState.IsHardMode = false;
-        World = new GameWorld(GameSetup.CreateCatalog(), seed: 5, startDate: new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        World.AddService<IPersistentStore>(Store);
         Store.SetInt(SceneController.StageProgressKey, progress);
         Store.SetInt(SceneController.LanguageKey, language);
-        InputSystem.Install(World);
-        Input = (ScriptedInput)World.RequireService<IScriptableInput>();
-        GameSetup.Configure(World);
-        World.LoadSceneNow(scene);
-        Host = new HeadlessHost(World);
+        var run = new GameRun(scene, seed: 5, hard: false, easy: false, skipIntro: false, store: Store);
+        World = run.World;
+        Input = run.Input!;
+        Host = run.Host;
         Host.RunTicks(2);
     }
 

@@ -17,10 +17,9 @@ public class CrowStageControllerTests : ModeReset
     [InlineData(5f, 5f)]
     public void The_foreground_crows_start_under_the_painter_within_the_field(float painterX, float expectedX)
     {
-        var world = new GameWorld(CrowStageRunTests.Catalog(), seed: 1, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        GameSetup.Configure(world);
-        world.LoadSceneNow(2);
-        new HeadlessHost(world).RunTicks(1);
+        var run = new GameRun(2, seed: 1, CrowStageRunTests.Catalog());
+        var world = run.World;
+        run.Ticks(1);
         var controller = world.CurrentScene.FindObjectOfType<GameControllerCrow>()!;
         var painter = world.CurrentScene.FindObjectOfType<Game.Players.Player>()!;
         painter.Body.SetPosition(new Vector2(painterX, 0f));

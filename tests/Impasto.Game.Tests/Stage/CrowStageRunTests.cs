@@ -131,13 +131,10 @@ public class CrowStageRunTests : ModeReset
 
     private void Open()
     {
-        world = new GameWorld(CrowStageRunTests.Catalog(), seed: 11, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        world.AddService<IPersistentStore>(store);
-        GameSetup.Configure(world);
-        InputSystem.Install(world);
-        input = (ScriptedInput)world.RequireService<IScriptableInput>();
-        world.LoadSceneNow(CrowSceneIndex);
-        host = new HeadlessHost(world);
+        var run = new GameRun(CrowSceneIndex, seed: 11, Catalog(), store: store);
+        world = run.World;
+        input = run.Input!;
+        host = run.Host;
         host.RunTicks(1);
         Assert.IsType<CrowSwarm>(Controller.Crows!.Get<CrowSwarm>());
     }

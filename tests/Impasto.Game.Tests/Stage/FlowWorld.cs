@@ -17,14 +17,15 @@ internal sealed class FlowWorld
     {
         var catalog = new SceneCatalog();
         for (var i = 0; i <= DevSceneIndex; i++) catalog.Add($"scene {i}", Build);
-        World = new GameWorld(catalog, seed: 3, startDate: new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        World.AddService<IPersistentStore>(Store);
-        if (ads is not null) World.AddService(ads);
-        services?.Invoke(World);
         Store.SetInt(SceneController.StageProgressKey, progress);
         Store.SetInt(SceneController.EasyStageProgressKey, easyProgress);
-        World.LoadSceneNow(startScene);
-        Host = new HeadlessHost(World);
+        var run = new GameRun(startScene, seed: 3, catalog, store: Store, services: w =>
+        {
+            if (ads is not null) w.AddService(ads);
+            services?.Invoke(w);
+        });
+        World = run.World;
+        Host = run.Host;
         Host.RunTicks(1);
     }
 

@@ -16,13 +16,10 @@ internal sealed class StarryStage
     {
         // The scene controller reads the language from the store as the scene starts.
         Store.SetInt(Game.Menus.OptionMenu.LanguageKey, language);
-        World = new GameWorld(GameSetup.CreateCatalog(), seed: 7, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        World.AddService<IPersistentStore>(Store);
-        GameSetup.Configure(World);
-        InputSystem.Install(World, input);
+        var run = new GameRun(sceneIndex, seed: 7, input: input, store: Store);
+        World = run.World;
         Input = (ScriptedInput)World.RequireService<IScriptableInput>();
-        World.LoadSceneNow(sceneIndex);
-        Host = new HeadlessHost(World);
+        Host = run.Host;
     }
 
     public GameWorld World { get; }

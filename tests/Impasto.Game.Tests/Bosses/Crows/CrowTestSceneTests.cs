@@ -16,11 +16,9 @@ public sealed class CrowTestSceneTests : ModeReset
     {
         var catalog = new SceneCatalog();
         catalog.Add(CrowTestScene.Name, CrowTestScene.Build);
-        var world = new GameWorld(catalog, seed: 3, startDate: new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        GameSetup.Configure(world);
-        InputSystem.Install(world);
-        world.LoadSceneNow(0);
-        var host = new HeadlessHost(world);
+        var run = new GameRun(0, seed: 3, catalog);
+        var world = run.World;
+        var host = run.Host;
         var crows = new List<Crow>();
         world.CurrentScene.FindObjectsOfType(crows);
         var painter = world.CurrentScene.FindObjectOfType<Game.Players.Player>()!;

@@ -21,17 +21,12 @@ internal sealed class ReaperArenaRig
 
     public ReaperArenaRig(ulong seed = 1, bool hard = false, bool easy = false, bool skipIntro = false)
     {
-        GameState.IsHardMode = hard;
-        GameState.IsEasyMode = easy;
-        GameState.ShouldSkipIntro = skipIntro;
         var catalog = new SceneCatalog();
         catalog.Add(ReaperArenaScene.Name, ReaperArenaScene.Build);
-        World = new GameWorld(catalog, seed, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        GameSetup.Configure(World);
-        InputSystem.Install(World);
-        Input = (ScriptedInput)World.RequireService<IScriptableInput>();
-        World.LoadSceneNow(0);
-        Host = new HeadlessHost(World);
+        var run = new GameRun(0, seed, catalog, hard, easy, skipIntro);
+        World = run.World;
+        Input = run.Input!;
+        Host = run.Host;
         Scene = World.CurrentScene;
         Player = Scene.FindObjectOfType<Game.Players.Player>()!;
         Reaper = Scene.FindObjectOfType<Game.Bosses.Reapers.Reaper>()!;
