@@ -83,39 +83,26 @@ public class CrowStageRunTests : ModeReset
     [Fact]
     public void A_lost_fight_shows_the_die_line_at_5_s_restarts_at_10_s_and_the_retry_skips_the_intro()
     {
-        Open();
-        var first = Scene;
-        var controller = Controller;
-        var painter = Painter;
-        Assert.True(host.RunUntil(painter.IsEnabled, 5), "the walk-in never gave control");
-        input.Press(Right);
-        Assert.True(host.RunUntil(() => controller.FightStarted, 15), "the intro never ended");
-        input.Release(Right);
+        var stage = new StageScenario(CrowSceneIndex, seed: 11, Catalog(), store).WalkIn().WalkIntoTheIntro().WaitForTheFight();
+        var first = stage.Scene;
 
-        painter.TakeDamage(painter.CurrentHealth, painter.CurrentHealth, 0);
-        Assert.True(painter.Dead);
-        var story = controller.Story!.SceneObject.Require<StateMachine>();
-        host.RunSeconds(4.9);
-        Assert.False(story.IsInState(TextStoryMachine.Die));
-        host.RunSeconds(0.2);
-        Assert.True(story.IsInState(TextStoryMachine.Die));
-        host.RunSeconds(4.8);
-        Assert.Same(first, Scene);
+        stage.Die();
+        stage.Run.Seconds(4.9);
+        Assert.False(stage.StoryIs(TextStoryMachine.Die));
+        stage.Run.Seconds(0.2);
+        Assert.True(stage.StoryIs(TextStoryMachine.Die));
+        stage.Run.Seconds(4.8);
+        Assert.Same(first, stage.Scene);
 
-        Assert.True(host.RunUntil(() => Scene != first, 3), "the stage did not restart");
-        Assert.Equal(CrowSceneIndex, Scene.Index);
+        // The stage restarts and the painter walks in again; the retry trigger starts the fight with no card.
+        stage.WaitForTheNextLoad(3);
+        Assert.Equal(CrowSceneIndex, stage.Scene.Index);
         Assert.True(GameState.ShouldSkipIntro);
-        host.RunTicks(1);
-        var retry = Controller;
-        Assert.False(retry.CutSceneTrigger!.ActiveSelf);
-        Assert.True(retry.RetryTrigger!.ActiveSelf);
-
-        // The painter walks in again, and the retry trigger starts the fight with no card.
-        Assert.True(host.RunUntil(Painter.IsEnabled, 5));
-        input.Press(Right);
-        Assert.True(host.RunUntil(() => retry.FightStarted, 10), "the retry never started the fight");
-        Assert.False(retry.BossName!.ActiveSelf);
-        Assert.True(retry.PlayerHealthBar!.ActiveSelf);
+        Assert.False(stage.Controller.CutSceneTrigger!.ActiveSelf);
+        Assert.True(stage.Controller.RetryTrigger!.ActiveSelf);
+        stage.WalkIn().WalkIntoTheFight();
+        Assert.False(stage.Controller.BossName!.ActiveSelf);
+        Assert.True(stage.Controller.PlayerHealthBar!.ActiveSelf);
     }
 
     /// <summary>The game's 23 scene slots with the Crow stage at 2 and 13 and a stand-in everywhere else, so the run can lead on to scene 3.</summary>
