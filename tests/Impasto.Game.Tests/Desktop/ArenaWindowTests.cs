@@ -2,10 +2,8 @@ using Impasto.Engine.Rendering;
 
 namespace Impasto.Game.Tests.Desktop;
 
-/// <summary>The practice arena in a real window, played with real key presses sent by xdotool.</summary>
-/// <remarks>Key presses and shots follow the wall clock, so these run alone, not beside the rest of the suite.</remarks>
+/// <summary>The practice arena in a real window, played by an input script, with screenshots at the script's moments.</summary>
 [Trait("Category", "Window")]
-[Collection(WallClockWindowTests.Name)]
 public sealed class ArenaWindowTests : IDisposable
 {
     // Colours that appear only on the painter's beard and on the dummy's straw in the arena.
@@ -20,28 +18,19 @@ public sealed class ArenaWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [NeedsXdotoolFact]
+    [NeedsXvfbFact]
     public void Holding_d_walks_the_painter_past_the_dummy_and_space_lifts_it_off_the_ground()
     {
         var rest = Path.Combine(folder, "rest.png");
         var air = Path.Combine(folder, "air.png");
-        // Wall-clock shots with ImageMagick's import, so they line up with the keys xdotool holds.
-        var script = $"""
-            $GAME --scene Arena --seed 1 --quit-after 9 &
-            game=$!
-            xdotool search --sync --name '^Impasto$' windowfocus --sync
-            sleep 1.5
-            import -window root -depth 8 'PNG24:{rest}'
-            xdotool keydown d
-            sleep 1.8
-            xdotool keydown space
-            sleep 0.45
-            import -window root -depth 8 'PNG24:{air}'
-            xdotool keyup space keyup d
-            wait $game
+        const string script = """
+            1.50 press <Keyboard>/d
+            3.30 press <Keyboard>/space
+            3.80 release <Keyboard>/space
+            3.80 release <Keyboard>/d
             """;
 
-        var (code, _, errors) = DesktopProcess.RunUnderXvfb("1280x720", script);
+        var (code, _, errors) = DesktopProcess.RunScripted(folder, script, $"--scene Arena --seed 1 --screenshot '{rest}@1.45' --screenshot '{air}@3.75' --quit-after 4.5");
         Assert.True(code == 0, errors);
 
         var before = Screenshot.Load(rest);
@@ -57,27 +46,18 @@ public sealed class ArenaWindowTests : IDisposable
         Assert.True(lift > 25, $"the painter should be off the ground, but rose only {lift} px above where it stood");
     }
 
-    [NeedsXdotoolFact]
+    [NeedsXvfbFact]
     public void A_swing_at_the_dummy_splashes_paint_and_shortens_its_bar()
     {
         var hit = Path.Combine(folder, "hit.png");
-        var script = $"""
-            $GAME --scene Arena --seed 1 --quit-after 7 &
-            game=$!
-            xdotool search --sync --name '^Impasto$' windowfocus --sync
-            sleep 1.5
-            xdotool keydown d
-            sleep 1.1
-            xdotool keyup d
-            sleep 0.3
-            xdotool keydown j
-            sleep 0.3
-            import -window root -depth 8 'PNG24:{hit}'
-            xdotool keyup j
-            wait $game
+        const string script = """
+            1.50 press <Keyboard>/d
+            2.60 release <Keyboard>/d
+            2.90 press <Keyboard>/j
+            3.25 release <Keyboard>/j
             """;
 
-        var (code, _, errors) = DesktopProcess.RunUnderXvfb("1280x720", script);
+        var (code, _, errors) = DesktopProcess.RunScripted(folder, script, $"--scene Arena --seed 1 --screenshot '{hit}@3.2' --quit-after 4");
         Assert.True(code == 0, errors);
 
         var shot = Screenshot.Load(hit);

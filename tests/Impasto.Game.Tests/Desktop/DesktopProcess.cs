@@ -40,6 +40,16 @@ internal static class DesktopProcess
         return (process.ExitCode, output.Result, errors.Result);
     }
 
+    /// <summary>Runs the game under xvfb-run with <paramref name="arguments"/> and the input script <paramref name="script"/> (one
+    /// timed event a line, in game time), written into <paramref name="folder"/>; the run's keys reach the game exactly when the
+    /// script says, whatever the machine's load.</summary>
+    public static (int Code, string Output, string Errors) RunScripted(string folder, string script, string arguments, Action<string>? prepareConfig = null)
+    {
+        var path = Path.Combine(folder, "input.script");
+        File.WriteAllText(path, script);
+        return RunUnderXvfb("1280x720", $"$GAME --script {Quote(path)} {arguments}", prepareConfig);
+    }
+
     /// <summary>The full path of a program on PATH, or null.</summary>
     public static string? FindOnPath(string program)
     {

@@ -2,10 +2,9 @@ using Impasto.Engine.Storage;
 
 namespace Impasto.Game.Tests.Desktop;
 
-/// <summary>The language chosen in the title's options, with real keys: the title and the tutorial's first hint in
+/// <summary>The language chosen in the title's options by an input script: the title and the tutorial's first hint in
 /// simplified, then traditional Chinese.</summary>
 [Trait("Category", "Window")]
-[Collection(WallClockWindowTests.Name)]
 public sealed class LanguageWindowTests : IDisposable
 {
     // Window pixels at 1280×720: the normal button's line under the menu, and the move hint's word.
@@ -16,7 +15,7 @@ public sealed class LanguageWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [NeedsXdotoolFact]
+    [NeedsXvfbFact]
     public void The_options_switch_the_title_and_the_tutorial_hints_to_each_chinese_script()
     {
         // The first run picks simplified Chinese (one down from English); the second, started in it, traditional.
@@ -39,26 +38,15 @@ public sealed class LanguageWindowTests : IDisposable
         var hint = Path.Combine(folder, name + "-hint.png");
         // Options (two down from normal), down the six rows to the language, open it, one down, pick it, back out to
         // the title; then normal starts the tutorial, whose move hint is up from 14 s of its time.
-        var script = $$"""
-            $GAME --windowed --seed 1 --quit-after 60 &
-            game=$!
-            xdotool search --sync --name '^Impasto$' windowfocus --sync
-            sleep 1.5
-            k() { xdotool keydown $1 sleep 0.12 keyup $1; sleep 0.4; }
-            k Down; k Down; k Return; sleep 0.4
-            k Down; k Down; k Down; k Down; k Down; k Down
-            k Return; k Down; k Return; sleep 0.4
-            k Escape; sleep 0.6
-            import -window root -depth 8 'PNG24:{{title}}'
-            k Return
-            sleep 18
-            import -window root -depth 8 'PNG24:{{hint}}'
-            kill $game
-            wait $game
-            exit 0
-            """;
+        var keys = new Keys(1.5);
+        keys.Tap("downArrow").Tap("downArrow").Tap("enter").Wait(0.4);
+        for (var i = 0; i < 6; i++) keys.Tap("downArrow");
+        keys.Tap("enter").Tap("downArrow").Tap("enter").Wait(0.4).Tap("escape").Wait(0.6);
+        var titleAt = keys.At;
+        keys.Tap("enter").Wait(18);
+        var arguments = $"--windowed --seed 1 --screenshot '{title}@{Format(titleAt)}' --screenshot '{hint}@{Format(keys.At)}' --quit-after {Format(keys.At + 0.5)}";
 
-        var (code, _, errors) = DesktopProcess.RunUnderXvfb("1280x720", script, config =>
+        var (code, _, errors) = DesktopProcess.RunScripted(folder, keys.Script, arguments, config =>
         {
             if (storedLanguage is not { } language) return;
             var store = new FileStore(config);
@@ -69,6 +57,32 @@ public sealed class LanguageWindowTests : IDisposable
         Assert.True(code == 0, errors);
         Assert.DoesNotContain("FONTS:", errors);
         return (Screenshot.Load(title), Screenshot.Load(hint));
+    }
+
+    private static string Format(double seconds) => seconds.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>An input script of key taps, each held 0.12 s with 0.4 s after it, as a player taps through a menu.</summary>
+    private sealed class Keys(double start)
+    {
+        private readonly System.Text.StringBuilder script = new();
+
+        public double At { get; private set; } = start;
+
+        public string Script => script.ToString();
+
+        public Keys Tap(string key)
+        {
+            script.AppendLine($"{Format(At)} press <Keyboard>/{key}");
+            script.AppendLine($"{Format(At + 0.12)} release <Keyboard>/{key}");
+            At += 0.52;
+            return this;
+        }
+
+        public Keys Wait(double seconds)
+        {
+            At += seconds;
+            return this;
+        }
     }
 
     private static int Differing(Screenshot a, Screenshot b, int x, int y, int width, int height)

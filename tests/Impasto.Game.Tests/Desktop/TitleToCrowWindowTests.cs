@@ -3,9 +3,8 @@ using Impasto.Engine.Storage;
 
 namespace Impasto.Game.Tests.Desktop;
 
-/// <summary>From the title into the Crow stage with real keys: PLAY, the stage panel, the Crow stage, its name card.</summary>
+/// <summary>From the title into the Crow stage in the window, by an input script: PLAY, the stage panel, the Crow stage, its name card.</summary>
 [Trait("Category", "Window")]
-[Collection(WallClockWindowTests.Name)]
 public sealed class TitleToCrowWindowTests : IDisposable
 {
     private static readonly Color CardText = new(222, 255, 90);
@@ -14,34 +13,24 @@ public sealed class TitleToCrowWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [NeedsXdotoolFact]
+    [NeedsXvfbFact]
     public void Play_with_the_tutorial_done_opens_the_panel_and_the_crow_stage_shows_its_name_card()
     {
         var card = Path.Combine(folder, "card.png");
         // PLAY opens the panel (the tutorial is done), Down moves from the tutorial to the Crow stage,
         // Enter starts it; after the walk-in, D walks the painter into the intro.
-        var script = $"""
-            $GAME --seed 1 --quit-after 40 &
-            game=$!
-            xdotool search --sync --name '^Impasto$' windowfocus --sync
-            sleep 1.5
-            xdotool keydown Return sleep 0.15 keyup Return
-            sleep 0.8
-            xdotool keydown Down sleep 0.15 keyup Down
-            sleep 0.3
-            xdotool keydown Return sleep 0.15 keyup Return
-            sleep 6
-            xdotool keydown d
-            sleep 2
-            xdotool keyup d
-            sleep 1.5
-            import -window root -depth 8 'PNG24:{card}'
-            kill $game
-            wait $game
-            exit 0
+        const string script = """
+            1.50 press <Keyboard>/enter
+            1.65 release <Keyboard>/enter
+            2.45 press <Keyboard>/downArrow
+            2.60 release <Keyboard>/downArrow
+            2.90 press <Keyboard>/enter
+            3.05 release <Keyboard>/enter
+            9.00 press <Keyboard>/d
+            11.00 release <Keyboard>/d
             """;
 
-        var (code, _, errors) = DesktopProcess.RunUnderXvfb("1280x720", script, config =>
+        var (code, _, errors) = DesktopProcess.RunScripted(folder, script, $"--seed 1 --screenshot '{card}@12.5' --quit-after 13", config =>
         {
             var store = new FileStore(config);
             store.SetInt("Progress", 1);
