@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Runs every test of the solution and ends with one line "N passed, N failed".
-# Window tests start their own virtual X screen; they skip with a message where none can start.
+# Runs every test of the solution and the formatting check, and ends with one line "N passed, N failed".
+# Window tests (Category=Window) start their own virtual X screen; they skip with a message where none can start.
+# The quick lane without them: dotnet test Impasto.sln -c Release --filter "Category!=Window"
 set -uo pipefail
 cd "$(dirname "$0")/.."
 
@@ -29,6 +30,15 @@ for f in "$results"/*.trx; do
   passed=$((passed + ${p:-0}))
   failed=$((failed + ${x:-0}))
 done
+
+# Formatting is checked like a test: one more pass or failure.
+mapfile -t excluded < <(grep -v '^#' scripts/format-exclusions.txt | grep -v '^[[:space:]]*$')
+if dotnet format Impasto.sln --verify-no-changes -v quiet --exclude "${excluded[@]}"; then
+  passed=$((passed + 1))
+else
+  echo "test: dotnet format found unformatted files (run: dotnet format Impasto.sln --exclude \$(grep -v '^#' scripts/format-exclusions.txt))" >&2
+  failed=$((failed + 1))
+fi
 
 if [ $status -ne 0 ] && [ $failed -eq 0 ]; then
   # The runner failed without a failing test (a crash or a missing result file).

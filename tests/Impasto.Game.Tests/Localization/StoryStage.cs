@@ -3,8 +3,8 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Ui;
 using Impasto.Game.Localization;
 using Impasto.Game.Stage;
-using TextWriter = Impasto.Game.Stage.TextWriter;
 using Impasto.Game.Tests.Input;
+using TextWriter = Impasto.Game.Stage.TextWriter;
 
 namespace Impasto.Game.Tests.Localization;
 

@@ -4,10 +4,10 @@ using Impasto.Engine.Hosting;
 using Impasto.Engine.Input;
 using Impasto.Engine.Storage;
 using Impasto.Game.Bosses.Crows;
-using Impasto.Game.Scenes.Stages.CrowStage;
 using Impasto.Game.Scenes.Placeholder;
-using Impasto.Game.Stage;
+using Impasto.Game.Scenes.Stages.CrowStage;
 using Impasto.Game.Scenes.Stages.StarryStage;
+using Impasto.Game.Stage;
 using Impasto.Game.Tests.Bosses.Reapers;
 
 namespace Impasto.Game.Tests.Stage;

@@ -1,7 +1,7 @@
 using Impasto.Engine.Hosting;
+using Impasto.Game.Scenes.Stages.CrowStage;
 using Impasto.Game.Scenes.Stages.StarryStage;
 using Impasto.Game.Stage;
-using Impasto.Game.Scenes.Stages.CrowStage;
 using Impasto.Game.Tests.Bosses.Reapers;
 
 namespace Impasto.Game.Tests.Stage;

@@ -2,8 +2,8 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Hosting;
 using Impasto.Engine.Input;
 using Impasto.Engine.Storage;
-using Impasto.Game.Scenes.Stages.StarryStage;
 using Impasto.Game.Scenes.Stages.CrowStage;
+using Impasto.Game.Scenes.Stages.StarryStage;
 
 namespace Impasto.Game.Tests.Stage;
 

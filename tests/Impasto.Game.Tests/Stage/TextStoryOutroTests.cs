@@ -1,6 +1,6 @@
 using Impasto.Game.Stage;
-using TextWriter = Impasto.Game.Stage.TextWriter;
 using Impasto.Game.Tests.Localization;
+using TextWriter = Impasto.Game.Stage.TextWriter;
 
 namespace Impasto.Game.Tests.Stage;
 

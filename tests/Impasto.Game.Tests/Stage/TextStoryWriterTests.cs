@@ -1,7 +1,7 @@
 using Impasto.Engine.Ui;
 using Impasto.Game.Stage;
-using TextWriter = Impasto.Game.Stage.TextWriter;
 using Impasto.Game.Tests.Localization;
+using TextWriter = Impasto.Game.Stage.TextWriter;
 
 namespace Impasto.Game.Tests.Stage;
 

@@ -5,13 +5,13 @@ using Impasto.Engine.Physics;
 using Impasto.Engine.Rendering;
 using Impasto.Engine.Ui;
 using Impasto.Game.Bosses.Crows;
+using Impasto.Game.Bosses.Reapers;
 using Impasto.Game.Content.Painting;
 using Impasto.Game.Content.Rigs.Crow;
 using Impasto.Game.Scenes.Arena;
-using Impasto.Game.Scenes.Stages.Common;
 using Impasto.Game.Scenes.ReaperArena;
+using Impasto.Game.Scenes.Stages.Common;
 using Impasto.Game.Scenes.Stages.CrowStage;
-using Impasto.Game.Bosses.Reapers;
 
 namespace Impasto.Game.Scenes.CrowTest;
 

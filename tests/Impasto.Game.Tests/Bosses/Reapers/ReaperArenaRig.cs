@@ -4,10 +4,10 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Hosting;
 using Impasto.Engine.Input;
 using Impasto.Engine.Physics;
+using Impasto.Game.Bosses.Reapers;
 using Impasto.Game.Scenes.ReaperArena;
 using Impasto.Game.Scenes.Stages.Common;
 using Impasto.Game.Scenes.Stages.CrowStage;
-using Impasto.Game.Bosses.Reapers;
 using Impasto.Game.Stage;
 
 namespace Impasto.Game.Tests.Bosses.Reapers;

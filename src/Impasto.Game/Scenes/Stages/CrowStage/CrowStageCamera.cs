@@ -2,9 +2,9 @@ using System.Numerics;
 using Impasto.Engine.Animation;
 using Impasto.Engine.Camera;
 using Impasto.Engine.Core;
+using Impasto.Game.Bosses.Reapers;
 using Impasto.Game.Scenes.ReaperArena;
 using Impasto.Game.Scenes.Stages.Common;
-using Impasto.Game.Bosses.Reapers;
 
 namespace Impasto.Game.Scenes.Stages.CrowStage;
 

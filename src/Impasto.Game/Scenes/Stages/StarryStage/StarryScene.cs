@@ -10,8 +10,8 @@ using Impasto.Game.Content.Painting;
 using Impasto.Game.Localization;
 using Impasto.Game.Scenes.Arena;
 using Impasto.Game.Scenes.Stages.Common;
-using Impasto.Game.Stage;
 using Impasto.Game.Scenes.Stages.CrowStage;
+using Impasto.Game.Stage;
 
 namespace Impasto.Game.Scenes.Stages.StarryStage;
 
