@@ -1,7 +1,11 @@
 namespace Impasto.Engine.Core;
 
 /// <summary>The world's diagnostic log: plain lines to the sinks the host gives.</summary>
-/// <remarks>The last lines are kept in memory so that tests and the debug overlay can read them.</remarks>
+/// <remarks>
+/// The last lines are kept in memory so that tests and the debug overlay can read them. Writing
+/// never throws: a sink that fails (a full disk, a closed terminal) is dropped, and the other sinks
+/// are told once why — the game goes on with the log it still has.
+/// </remarks>
 public sealed class Log
 {
     private const int KeptLines = 512;
@@ -14,12 +18,22 @@ public sealed class Log
     /// <summary>Adds a destination for lines (stderr, a file).</summary>
     public void AddSink(Action<string> sink) => sinks.Add(sink);
 
-    /// <summary>Writes one line.</summary>
+    /// <summary>Writes one line to every sink that still works.</summary>
     public void Write(string line)
     {
-        if (recent.Count == KeptLines) recent.Dequeue();
-        recent.Enqueue(line);
-        foreach (var sink in sinks) sink(line);
+        Keep(line);
+        List<Exception>? failures = null;
+        for (var i = sinks.Count - 1; i >= 0; i--)
+        {
+            if (Send(i, line) is { } failure) (failures ??= []).Add(failure);
+        }
+        if (failures is null) return;
+        foreach (var failure in failures)
+        {
+            var notice = $"Log: a log destination failed and is dropped ({failure.GetType().Name}: {failure.Message.ReplaceLineEndings(" ")}).";
+            Keep(notice);
+            for (var i = sinks.Count - 1; i >= 0; i--) Send(i, notice);
+        }
     }
 
     /// <summary>True when a recent line contains <paramref name="text"/>.</summary>
@@ -30,5 +44,26 @@ public sealed class Log
             if (line.Contains(text, StringComparison.Ordinal)) return true;
         }
         return false;
+    }
+
+    private void Keep(string line)
+    {
+        if (recent.Count == KeptLines) recent.Dequeue();
+        recent.Enqueue(line);
+    }
+
+    // One attempt; a sink that throws is dropped at once, so it is never tried again.
+    private Exception? Send(int index, string line)
+    {
+        try
+        {
+            sinks[index](line);
+            return null;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            sinks.RemoveAt(index);
+            return e;
+        }
     }
 }

@@ -67,6 +67,12 @@ public static class InputBindingOverrides
             result.Error = $"the text is {json.Length} characters long, more than the {MaxJsonLength} allowed";
             return result;
         }
+        // A lone surrogate cannot become UTF-8, so the parser would throw its own kind of error on it.
+        if (!Storage.TextChecks.IsWellFormedUtf16(json))
+        {
+            result.Error = "the text holds a broken character (a lone surrogate)";
+            return result;
+        }
         JsonDocument document;
         try
         {

@@ -23,6 +23,10 @@ public sealed class FileStore : IPersistentStore
     private byte[]? lastGoodContents;
     private bool mainFileDamaged;
 
+    // The main file is there but may not be read (permissions, a device or pipe at the path): the
+    // game runs on values in memory and never writes over what it could not read.
+    private string? unreadable;
+
     /// <summary>Opens the store in <paramref name="directory"/>, or in <see cref="StorePaths.ConfigDirectory()"/> when null.</summary>
     /// <param name="directory">Folder from the game's settings; overrides the environment and the platform default.</param>
     /// <param name="log">Receives one line for each fallback and failed save.</param>
@@ -31,7 +35,19 @@ public sealed class FileStore : IPersistentStore
     {
         Directory = Path.GetFullPath(string.IsNullOrEmpty(directory) ? StorePaths.ConfigDirectory() : directory);
         FilePath = Path.Combine(Directory, StorePaths.DefaultFileName);
-        this.log = log ?? (_ => { });
+        var sink = log ?? (_ => { });
+        // The store's own lines must never be why a save fails: a log that throws is ignored.
+        this.log = line =>
+        {
+            try
+            {
+                sink(line);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // Nothing left to tell; the store's promise is not to throw.
+            }
+        };
         this.autoSave = autoSave;
         entries = Load();
     }
@@ -52,6 +68,9 @@ public sealed class FileStore : IPersistentStore
 
     /// <summary>Where the values came from when the store was opened.</summary>
     public StoreLoadResult LoadResult { get; private set; }
+
+    /// <summary>True when the main file could not be read, so nothing is saved over it.</summary>
+    public bool IsReadOnly => unreadable is not null;
 
     /// <summary>Whether memory holds changes that are not yet in the file.</summary>
     public bool HasUnsavedChanges { get; private set; }
@@ -99,6 +118,11 @@ public sealed class FileStore : IPersistentStore
             return true;
         }
 
+        if (unreadable is not null)
+        {
+            return false;
+        }
+
         var contents = StoreFileFormat.Write(entries.Values);
         if (contents.Length > MaxFileBytes)
         {
@@ -110,10 +134,13 @@ public sealed class FileStore : IPersistentStore
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
+            // A temporary file left by a save that failed half-way is replaced, whatever its mode.
+            File.Delete(TempPath);
             WriteDurably(TempPath, contents);
             if (lastGoodContents is not null)
             {
                 var backupTemp = BackupPath + ".tmp";
+                File.Delete(backupTemp);
                 WriteDurably(backupTemp, lastGoodContents);
                 File.Move(backupTemp, BackupPath, overwrite: true);
             }
@@ -124,8 +151,10 @@ public sealed class FileStore : IPersistentStore
 
             BeforeCommit?.Invoke();
             File.Move(TempPath, FilePath, overwrite: true);
+            // The rename lives in the folder: flushing it too keeps the new file through a power cut.
+            DirectorySync.Flush(Directory);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             log($"Storage: could not save {FilePath} ({OneLine(e.Message)}); the changes are kept for the next save.");
             return false;
@@ -145,6 +174,17 @@ public sealed class FileStore : IPersistentStore
             lastGoodContents = main.Contents;
             LoadResult = StoreLoadResult.MainFile;
             return new StoreEntries(main.Values);
+        }
+
+        if (main.IsUnreadable)
+        {
+            // Another copy of the game may hold it, or the player's rights changed: what is there stays as it is.
+            unreadable = main.Problem;
+            LoadResult = StoreLoadResult.Unreadable;
+            var fallback = StoreFileRead.From(BackupPath, MaxFileBytes);
+            var from = fallback.Values is not null ? $"the values of the backup {BackupPath}" : "defaults";
+            log($"Storage: cannot read {FilePath} ({main.Problem}); running on {from} and saving nothing over it.");
+            return fallback.Values is not null ? new StoreEntries(fallback.Values) : new StoreEntries();
         }
 
         mainFileDamaged = main.IsDamaged;
@@ -175,7 +215,17 @@ public sealed class FileStore : IPersistentStore
     {
         try
         {
-            File.Copy(FilePath, DamagedCopyPath, overwrite: true);
+            // At most as much as a store may hold: a huge damaged file is not copied whole.
+            using var from = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var to = new FileStream(DamagedCopyPath, FileMode.Create, FileAccess.Write, FileShare.None);
+            var buffer = new byte[81920];
+            long left = MaxFileBytes;
+            int read;
+            while (left > 0 && (read = from.Read(buffer, 0, (int)Math.Min(buffer.Length, left))) > 0)
+            {
+                to.Write(buffer, 0, read);
+                left -= read;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

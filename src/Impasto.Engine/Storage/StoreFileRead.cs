@@ -5,11 +5,12 @@ namespace Impasto.Engine.Storage;
 /// <summary>The outcome of reading one store file: its values, or that it is missing, or why it is unusable.</summary>
 internal sealed class StoreFileRead
 {
-    private StoreFileRead(Dictionary<string, StoreValue>? values, byte[]? contents, string? problem)
+    private StoreFileRead(Dictionary<string, StoreValue>? values, byte[]? contents, string? problem, bool unreadable = false)
     {
         Values = values;
         Contents = contents;
         Problem = problem;
+        IsUnreadable = unreadable;
     }
 
     /// <summary>The values, when the file was read and parsed.</summary>
@@ -23,16 +24,21 @@ internal sealed class StoreFileRead
 
     public bool IsMissing => Values is null && Problem is null;
 
-    public bool IsDamaged => Problem is not null;
+    /// <summary>The file holds something, but not the store's contents.</summary>
+    public bool IsDamaged => Problem is not null && !IsUnreadable;
+
+    /// <summary>The game may not read the path (permissions, not a regular file, an I/O error): what is there is left alone.</summary>
+    public bool IsUnreadable { get; }
 
     /// <summary>Reads and parses <paramref name="path"/>; never throws.</summary>
     public static StoreFileRead From(string path, long maxBytes)
     {
         try
         {
-            if (!File.Exists(path))
+            // A pipe would wait for a writer and a device never ends: only a regular file is opened.
+            if (!FileKind.IsRegularOrUnknown(path))
             {
-                return new StoreFileRead(null, null, null);
+                return Unreadable("it is not a regular file");
             }
 
             byte[] contents;
@@ -70,9 +76,12 @@ internal sealed class StoreFileRead
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Damaged("it could not be read: " + e.Message);
+            return Unreadable("it could not be read: " + e.Message);
         }
     }
+
+    private static StoreFileRead Unreadable(string problem) =>
+        new(null, null, problem.ReplaceLineEndings(" ").Trim(), unreadable: true);
 
     // The log takes one line per event, so a multi-line message from the runtime is folded.
     private static StoreFileRead Damaged(string problem) =>

@@ -14,4 +14,7 @@ public enum StoreLoadResult
 
     /// <summary>The main file and the backup were both unusable, so the store started empty.</summary>
     Reset,
+
+    /// <summary>The main file may not be read; the store runs in memory on the backup's values (or defaults) and saves nothing over it.</summary>
+    Unreadable,
 }

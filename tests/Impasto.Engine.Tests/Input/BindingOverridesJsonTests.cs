@@ -85,6 +85,21 @@ public sealed class BindingOverridesJsonTests
     }
 
     [Fact]
+    public void Text_with_a_lone_surrogate_anywhere_is_refused_like_other_bad_text()
+    {
+        string[] texts = ["\uD800{\uDC00", "{\"bindings\":[{\"id\":\"\uDC00\",\"path\":\"<Keyboard>/q\"}]}", "{\"bindings\":[]}\uD83D"];
+        foreach (var text in texts)
+        {
+            var rig = new InputRig();
+
+            var result = rig.Actions.LoadBindingOverridesFromJson(text);
+
+            Assert.Contains("lone surrogate", result.Error, StringComparison.Ordinal);
+            Assert.False(rig.Fire.Bindings[0].HasOverride);
+        }
+    }
+
+    [Fact]
     public void Huge_text_is_refused_without_being_parsed()
     {
         var rig = new InputRig();

@@ -74,15 +74,20 @@ public sealed class FileStoreRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void A_main_file_that_cannot_be_opened_falls_back_to_the_backup()
+    public void A_main_file_that_cannot_be_opened_runs_on_the_backup_and_is_never_saved_over()
     {
         SaveTwice(first: 1, second: 2);
-        using var held = new FileStream(folder.File("store.json"), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        using (var held = new FileStream(folder.File("store.json"), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            var store = Open();
 
-        var store = Open();
-
-        Assert.Equal(StoreLoadResult.Backup, store.LoadResult);
-        Assert.Contains("could not be read", Assert.Single(log));
+            Assert.Equal(StoreLoadResult.Unreadable, store.LoadResult);
+            Assert.Equal(1, store.GetInt("Progress", 0));
+            Assert.Contains("could not be read", Assert.Single(log));
+            store.SetInt("Progress", 5);
+            Assert.False(store.Save());
+        }
+        Assert.Equal(2, Open().GetInt("Progress", 0));
     }
 
     [Fact]

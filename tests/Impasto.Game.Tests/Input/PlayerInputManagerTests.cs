@@ -137,6 +137,30 @@ public sealed class PlayerInputManagerTests
     }
 
     [Fact]
+    public void A_well_formed_store_file_whose_rebinds_hold_a_lone_surrogate_keeps_the_defaults_with_one_log_line()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"impasto-rebinds-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, StorePaths.DefaultFileName),
+                """{"format":"impasto-store","version":1,"entries":{"rebinds":{"type":"string","utf16":[55296,123,56320]}}}""");
+            var store = new FileStore(folder);
+
+            var rig = new GameInputRig(store);
+
+            Assert.Equal("Space", rig.Manager.GetJumpButton());
+            Assert.All(rig.Actions.bindings, b => Assert.False(b.HasOverride));
+            var line = Assert.Single(rig.World.Log.Recent, l => l.StartsWith("\"rebinds\":", StringComparison.Ordinal));
+            Assert.Contains("lone surrogate", line, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void What_can_be_applied_is_applied_beside_what_cannot()
     {
         var store = new MemoryStore();
