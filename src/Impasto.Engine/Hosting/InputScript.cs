@@ -28,9 +28,25 @@ public sealed class InputScript
     /// <summary>True once every event has been played.</summary>
     public bool Finished => next == steps.Length;
 
-    /// <summary>Reads a script file.</summary>
+    /// <summary>The largest script file read: far more than hours of play.</summary>
+    public const long MaxFileBytes = 16L * 1024 * 1024;
+
+    /// <summary>How much of a bad line an error message quotes.</summary>
+    public const int QuotedChars = 80;
+
+    /// <summary>Reads a script file: a regular file of at most <see cref="MaxFileBytes"/>, checked whole before it plays.</summary>
     /// <exception cref="FormatException">A line is malformed; the message names the file and line.</exception>
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path), Path.GetFileName(path));
+    /// <exception cref="IOException">The file cannot be read, is not a regular file (a pipe, a device) or is too large.</exception>
+    public static InputScript Load(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var name = Path.GetFileName(path);
+        if (!Storage.FileKind.IsRegularOrUnknown(path)) throw new IOException($"{name} is not a regular file");
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > MaxFileBytes) throw new IOException($"{name} is {stream.Length} bytes, over the {MaxFileBytes}-byte limit of an input script");
+        using var reader = new StreamReader(stream);
+        return Parse(reader.ReadToEnd(), name);
+    }
 
     /// <summary>Reads a script from text; <paramref name="source"/> names it in error messages.</summary>
     /// <exception cref="FormatException">A line is malformed; the message names the source and line.</exception>
@@ -74,11 +90,12 @@ public sealed class InputScript
     private static Step ParseLine(string line, int number, string source)
     {
         var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        string Fail(string why) => throw new FormatException($"{source} line {number}: {why} (\"{line}\").");
+        string Fail(string why) => throw new FormatException($"{source} line {number}: {why} (\"{Excerpt(line)}\").");
+        if (line.Contains('\0', StringComparison.Ordinal)) Fail("the line holds a NUL character");
         if (parts.Length < 3) Fail("expected a time, an action and a control path, as in \"0.5 press <Keyboard>/d\"");
         if (!double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || !double.IsFinite(time) || time < 0)
         {
-            Fail($"'{parts[0]}' is not a time in seconds of at least 0");
+            Fail($"'{Excerpt(parts[0])}' is not a time in seconds of at least 0");
         }
         var action = parts[1].ToLowerInvariant() switch
         {
@@ -87,16 +104,18 @@ public sealed class InputScript
             "value" => StepAction.Value,
             _ => (StepAction)(-1),
         };
-        if ((int)action < 0) Fail($"'{parts[1]}' is not an action; use press, release or value");
+        if ((int)action < 0) Fail($"'{Excerpt(parts[1])}' is not an action; use press, release or value");
         var path = parts[2];
-        if (!IsControlPath(path)) Fail($"'{path}' is not a control path such as <Keyboard>/d or <Gamepad>/leftStick/x");
+        if (!IsControlPath(path)) Fail($"'{Excerpt(path)}' is not a control path such as <Keyboard>/d or <Gamepad>/leftStick/x");
+        // Checked now, not when it plays: a run must not start on a script that would fail half-way.
+        if (!Input.ScriptedInput.CanSet(path)) Fail($"'{Excerpt(path)}' is not a control of the keyboard, mouse, gamepad or touch screen");
         var value = 0f;
         if (action == StepAction.Value)
         {
             if (parts.Length != 4) Fail("value takes a control path and one number");
             if (!float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out value) || !float.IsFinite(value))
             {
-                Fail($"'{parts[3]}' is not a number");
+                Fail($"'{Excerpt(parts[3])}' is not a number");
             }
         }
         else if (parts.Length != 3)
@@ -104,6 +123,14 @@ public sealed class InputScript
             Fail($"{parts[1]} takes only a control path");
         }
         return new Step(time, action, path, value, number);
+    }
+
+    /// <summary>At most <see cref="QuotedChars"/> characters of <paramref name="text"/>, then "…".</summary>
+    public static string Excerpt(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var clean = text.Replace('\0', '\uFFFD');
+        return clean.Length <= QuotedChars ? clean : string.Concat(clean.AsSpan(0, QuotedChars), "…");
     }
 
     private static bool IsControlPath(string path)

@@ -129,6 +129,9 @@ public sealed class ScriptedInput : IInputBackend, IScriptableInput
         return device;
     }
 
+    /// <summary>True when <see cref="SetValue"/> takes <paramref name="controlPath"/>: a control of a known layout, or a stick's axis ("&lt;Gamepad&gt;/leftStick/x").</summary>
+    public static bool CanSet(string controlPath) => TryStickAxis(controlPath, out _, out _) || InputControlPath.IsValid(controlPath);
+
     private static bool TryStickAxis(string path, out GamepadControl negative, out GamepadControl positive)
     {
         negative = positive = (GamepadControl)(-1);

@@ -61,6 +61,10 @@ public class InputScriptTests
     [InlineData("0.5 value <Gamepad>/leftStick/x", 1, "value takes a control path and one number")]
     [InlineData("0.5 value <Gamepad>/leftStick/x far", 1, "'far' is not a number")]
     [InlineData("0.5 value <Gamepad>/leftStick/x Infinity", 1, "'Infinity' is not a number")]
+    [InlineData("0.5 press <Keyboard>/nokey", 1, "'<Keyboard>/nokey' is not a control of the keyboard")]
+    [InlineData("0.5 press <Keyboard>/d\n0.6 value <Gamepad>/leftStick/z 1", 2, "'<Gamepad>/leftStick/z' is not a control")]
+    [InlineData("0.5 press <Toaster>/lever", 1, "is not a control of the keyboard")]
+    [InlineData("0.5 press <Keyboard>/d\0", 1, "holds a NUL character")]
     public void A_malformed_line_is_refused_naming_its_line(string text, int line, string why)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse(text, "walk.txt"));

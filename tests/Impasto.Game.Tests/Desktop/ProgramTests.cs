@@ -37,6 +37,39 @@ public class ProgramTests
     }
 
     [Fact]
+    public void A_script_with_a_long_bad_line_is_quoted_short()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"impasto-script-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(path, "0.5 press <Keyboard>/" + new string('x', 5000) + "\n");
+        try
+        {
+            var (code, _, errors) = Run(["--headless", "--script", path]);
+
+            Assert.Equal(CommandLine.UsageExitCode, code);
+            Assert.Contains("line 1:", errors);
+            Assert.Contains("…", errors);
+            Assert.True(errors.Length < 600, $"the message quotes too much: {errors.Length} characters");
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("/tmp")]
+    public void A_script_path_that_is_no_regular_file_is_refused_at_once(string path)
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        var (code, _, errors) = Run(["--headless", "--script", path]);
+
+        Assert.Equal(CommandLine.UsageExitCode, code);
+        Assert.Contains("Cannot read the input script", errors);
+    }
+
+    [Fact]
     public void Help_prints_the_usage_and_exits_with_0()
     {
         var (code, output, _) = Run(["--help"]);
