@@ -42,7 +42,11 @@ public sealed class RaylibAudioDevice : IAudioDevice
         ArgumentNullException.ThrowIfNull(log);
         try
         {
+            AlsaQuiet.Apply();
+            // Raylib's own warning about a missing device would repeat the line below; the host's warning level returns after.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (!Raylib.IsAudioDeviceReady())
             {
                 log.Write("AUDIO: no sound device is ready; the game runs silent");

@@ -103,6 +103,10 @@ public sealed class DesktopWindowTests : IDisposable
 
         Assert.True(code == 0, errors);
         Assert.Contains("frames ", output);
+        // No sound card here: one line of the game's says so, and the sound library's own chatter stays off the terminal.
+        Assert.DoesNotContain("ALSA lib", errors);
+        Assert.DoesNotContain("Failed to initialize playback device", errors);
+        Assert.InRange(errors.Split('\n').Count(l => l.Contains("runs silent", StringComparison.Ordinal)), 0, 1);
         var shot = Screenshot.Load(png);
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
         Assert.True(shot.DistinctColors() > 1, "The screenshot of scene 0 is one flat colour.");
