@@ -14,6 +14,9 @@ public static partial class Program
     /// <summary>Exit code when the game itself failed.</summary>
     public const int FailureExitCode = 1;
 
+    /// <summary>Exit code when there is no screen to open the window on.</summary>
+    public const int NoDisplayExitCode = 3;
+
     /// <summary>Starts the game.</summary>
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
@@ -32,6 +35,12 @@ public static partial class Program
             return 0;
         }
         foreach (var warning in options.Warnings) errors.WriteLine($"Impasto: warning: {warning}");
+
+        if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            errors.WriteLine($"Impasto: {noDisplay}");
+            return NoDisplayExitCode;
+        }
 
         var log = new Log();
         log.AddSink(errors.WriteLine);
@@ -73,6 +82,7 @@ public static partial class Program
             if (options.Headless) return HeadlessRunner.Run(world, sceneIndex, options, output);
             var host = new DesktopHost(world, options, sceneIndex, output);
             AddInputDevices(world, host);
+            host.WindowOpened += _ => DisplayCheck.NoteLostDisplay(log.Write);
             try
             {
                 return host.Run();

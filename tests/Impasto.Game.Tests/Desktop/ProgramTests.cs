@@ -69,6 +69,44 @@ public class ProgramTests
         Assert.Contains("Cannot read the input script", errors);
     }
 
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData("", "DISPLAY is not set")]
+    [InlineData(":987", "the X server at DISPLAY=:987 does not answer")]
+    public void With_no_display_to_open_the_window_on_the_game_says_what_to_try(string? display, string why)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        var problem = DisplayCheck.Problem(name => name == "DISPLAY" ? display : null);
+
+        Assert.NotNull(problem);
+        Assert.Contains(why, problem);
+        Assert.Contains("--headless", problem);
+    }
+
+    [Fact]
+    public void The_game_started_with_no_display_exits_with_its_own_code_and_one_line_not_a_crash()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        start.ArgumentList.Add(DesktopProcess.GameAssembly);
+        start.ArgumentList.Add("--scene");
+        start.ArgumentList.Add("0");
+        start.Environment.Remove("DISPLAY");
+        start.Environment["IMPASTO_CONFIG_DIR"] = Path.Combine(Path.GetTempPath(), $"impasto-nodisplay-{Guid.NewGuid():N}");
+
+        using var game = System.Diagnostics.Process.Start(start)!;
+        var errors = game.StandardError.ReadToEnd();
+        Assert.True(game.WaitForExit(60_000));
+
+        Assert.Equal(Program.NoDisplayExitCode, game.ExitCode);
+        Assert.Contains("cannot open the window", errors);
+    }
+
     [Fact]
     public void Help_prints_the_usage_and_exits_with_0()
     {
