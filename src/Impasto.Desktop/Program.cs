@@ -45,8 +45,17 @@ public static partial class Program
         var log = new Log();
         log.AddSink(errors.WriteLine);
         using var logFile = LogFile.Open(Environment.GetEnvironmentVariable, out var logProblem);
-        if (logFile is not null) log.AddSink(logFile.Write);
-        else errors.WriteLine($"Impasto: no log file ({logProblem}); logging to the terminal only.");
+        if (logFile is not null)
+        {
+            // The file starts with what a crash report needs first; the terminal is not cluttered with it.
+            logFile.Write(LogLevel.Info, VersionLine());
+            log.AddSink(logFile.Write);
+        }
+        else
+        {
+            errors.WriteLine($"Impasto: no log file ({logProblem}); logging to the terminal only.");
+        }
+        WatchUnhandled(log);
         try
         {
             var testCard = options.TestCardShapes is not null;
@@ -98,6 +107,27 @@ public static partial class Program
             log.Write($"FATAL: {e}");
             return FailureExitCode;
         }
+    }
+
+    /// <summary>The game's version, the system and the .NET runtime: the first line of every log.</summary>
+    internal static string VersionLine() =>
+        $"Impasto {Version} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription} ({System.Runtime.InteropServices.RuntimeInformation.OSArchitecture}), .NET {Environment.Version}";
+
+    /// <summary>The game's version as built (the Version of Directory.Build.props).</summary>
+    internal static string Version =>
+        typeof(Program).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false) is [System.Reflection.AssemblyInformationalVersionAttribute a, ..]
+            ? a.InformationalVersion.Split('+')[0]
+            : typeof(Program).Assembly.GetName().Version?.ToString() ?? "unknown";
+
+    // Exceptions on threads other than the game's (the audio stream, a background load) end the process too: one FATAL line first.
+    private static void WatchUnhandled(Log log)
+    {
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Write(LogLevel.Fatal, $"FATAL: unhandled on a background thread: {e.ExceptionObject}");
+        TaskScheduler.UnobservedTaskException += (_, e) =>
+        {
+            log.Write(LogLevel.Error, $"ERROR: a background task failed unobserved: {e.Exception}");
+            e.SetObserved();
+        };
     }
 
     /// <summary>Registers the audio device; implemented in the audio layer's own file of this partial class.</summary>

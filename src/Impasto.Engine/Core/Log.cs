@@ -10,29 +10,39 @@ public sealed class Log
 {
     private const int KeptLines = 512;
     private readonly Queue<string> recent = new();
-    private readonly List<Action<string>> sinks = new();
+    private readonly List<Action<LogLevel, string>> sinks = new();
 
     /// <summary>The most recent lines, oldest first.</summary>
     public IReadOnlyCollection<string> Recent => recent;
 
     /// <summary>Adds a destination for lines (stderr, a file).</summary>
-    public void AddSink(Action<string> sink) => sinks.Add(sink);
+    public void AddSink(Action<string> sink)
+    {
+        ArgumentNullException.ThrowIfNull(sink);
+        sinks.Add((_, line) => sink(line));
+    }
 
-    /// <summary>Writes one line to every sink that still works.</summary>
-    public void Write(string line)
+    /// <summary>Adds a destination that also gets each line's level (a file that marks them).</summary>
+    public void AddSink(Action<LogLevel, string> sink) => sinks.Add(sink);
+
+    /// <summary>Writes one line to every sink that still works; a line starting "FATAL" is fatal, any other plain news.</summary>
+    public void Write(string line) => Write(line.StartsWith("FATAL", StringComparison.Ordinal) ? LogLevel.Fatal : LogLevel.Info, line);
+
+    /// <summary>Writes one line of <paramref name="level"/> to every sink that still works.</summary>
+    public void Write(LogLevel level, string line)
     {
         Keep(line);
         List<Exception>? failures = null;
         for (var i = sinks.Count - 1; i >= 0; i--)
         {
-            if (Send(i, line) is { } failure) (failures ??= []).Add(failure);
+            if (Send(i, level, line) is { } failure) (failures ??= []).Add(failure);
         }
         if (failures is null) return;
         foreach (var failure in failures)
         {
             var notice = $"Log: a log destination failed and is dropped ({failure.GetType().Name}: {failure.Message.ReplaceLineEndings(" ")}).";
             Keep(notice);
-            for (var i = sinks.Count - 1; i >= 0; i--) Send(i, notice);
+            for (var i = sinks.Count - 1; i >= 0; i--) Send(i, LogLevel.Error, notice);
         }
     }
 
@@ -53,11 +63,11 @@ public sealed class Log
     }
 
     // One attempt; a sink that throws is dropped at once, so it is never tried again.
-    private Exception? Send(int index, string line)
+    private Exception? Send(int index, LogLevel level, string line)
     {
         try
         {
-            sinks[index](line);
+            sinks[index](level, line);
             return null;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
