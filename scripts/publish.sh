@@ -1,0 +1,39 @@
+#!/usr/bin/env bash
+# Builds the packages a player downloads: for each platform one self-contained, compressed
+# executable with the .NET runtime and Raylib's native library inside, precompiled to native
+# code (ReadyToRun), with no XML docs or debug symbols. Ends with a smoke run of the Linux
+# build and the size of each package.
+#   bash scripts/publish.sh [OUTPUT_FOLDER] [RID ...]   (default: artifacts, and every platform)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+out="${1:-artifacts}"
+shift || true
+if [ $# -gt 0 ]; then rids=("$@"); else rids=(linux-x64 win-x64 osx-x64 osx-arm64); fi
+version="$(grep -o '<Version>[^<]*' Directory.Build.props | head -1 | cut -d'>' -f2)"
+mkdir -p "$out"
+
+for rid in "${rids[@]}"; do
+  echo "publish: $rid"
+  # Each platform builds in its own intermediate folder, so one does not reuse another's restore.
+  dotnet publish src/Impasto.Desktop/Impasto.Desktop.csproj -c Release -r "$rid" --self-contained true -nologo -v quiet \
+    -p:PublishSingleFile=true -p:EnableCompressionInSingleFile=true -p:IncludeNativeLibrariesForSelfExtract=true \
+    -p:PublishReadyToRun=true -p:DebugType=none -p:DebugSymbols=false -p:GenerateDocumentationFile=false \
+    -p:BaseIntermediateOutputPath="obj/publish-$rid/" -p:MSBuildProjectExtensionsPath="obj/publish-$rid/" \
+    -o "$out/impasto-$version-$rid"
+  # The package is the executable and the licences; nothing a player does not need.
+  find "$out/impasto-$version-$rid" -type f \( -name '*.pdb' -o -name '*.xml' -o -name '*.dbg' \) -delete
+  cp LICENSE THIRD-PARTY-NOTICES.md "$out/impasto-$version-$rid/" 2>/dev/null || true
+done
+
+linux="$out/impasto-$version-linux-x64/Impasto"
+if [ -x "$linux" ]; then
+  echo "publish: smoke run of $linux"
+  IMPASTO_CONFIG_DIR="$(mktemp -d)" XDG_STATE_HOME="$(mktemp -d)" "$linux" --headless --scene 2 --quit-after 5 --seed 1
+fi
+
+echo "publish: packages"
+for rid in "${rids[@]}"; do
+  dir="$out/impasto-$version-$rid"
+  [ -d "$dir" ] && du -sh "$dir" | sed 's/^/  /'
+done
