@@ -15,11 +15,9 @@ mkdir -p "$out"
 
 for rid in "${rids[@]}"; do
   echo "publish: $rid"
-  # Each platform builds in its own intermediate folder, so one does not reuse another's restore.
   dotnet publish src/Impasto.Desktop/Impasto.Desktop.csproj -c Release -r "$rid" --self-contained true -nologo -v quiet \
     -p:PublishSingleFile=true -p:EnableCompressionInSingleFile=true -p:IncludeNativeLibrariesForSelfExtract=true \
     -p:PublishReadyToRun=true -p:DebugType=none -p:DebugSymbols=false -p:GenerateDocumentationFile=false \
-    -p:BaseIntermediateOutputPath="obj/publish-$rid/" -p:MSBuildProjectExtensionsPath="obj/publish-$rid/" \
     -o "$out/impasto-$version-$rid"
   # The package is the executable and the licences; nothing a player does not need.
   find "$out/impasto-$version-$rid" -type f \( -name '*.pdb' -o -name '*.xml' -o -name '*.dbg' \) -delete

@@ -40,6 +40,17 @@ else
   failed=$((failed + 1))
 fi
 
+# The release build, once, for this machine's platform: it must package and start (its own smoke run).
+if [ "${IMPASTO_SKIP_PUBLISH:-0}" != "1" ] && [ "$(uname -s)-$(uname -m)" = "Linux-x86_64" ]; then
+  if bash scripts/publish.sh "$results/publish" linux-x64 > "$results/publish.log" 2>&1 && grep -q "state hash" "$results/publish.log"; then
+    passed=$((passed + 1))
+  else
+    cat "$results/publish.log" >&2
+    echo "test: the release build failed" >&2
+    failed=$((failed + 1))
+  fi
+fi
+
 if [ $status -ne 0 ] && [ $failed -eq 0 ]; then
   # The runner failed without a failing test (a crash or a missing result file).
   failed=1
