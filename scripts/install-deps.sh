@@ -1,10 +1,12 @@
 #!/usr/bin/env bash
-# Installs the system packages the game and its tests use on Debian/Ubuntu:
-# a virtual X screen for window tests, tools to drive and capture it, and the CJK fonts
-# that simplified and traditional Chinese texts are drawn with. Safe to run again.
+# Installs the system packages the game uses on Debian/Ubuntu: the CJK fonts that simplified
+# and traditional Chinese texts are drawn with, and the GL driver; with --tests also what the
+# tests use: a virtual X screen for window tests and tools to drive and capture it.
+# Safe to run again.
 set -euo pipefail
 
-packages=(xvfb xauth xdotool imagemagick fonts-noto-cjk libgl1-mesa-dri)
+packages=(fonts-noto-cjk libgl1-mesa-dri)
+if [ "${1:-}" = "--tests" ]; then packages+=(xvfb xauth xdotool imagemagick); fi
 
 missing=()
 for p in "${packages[@]}"; do

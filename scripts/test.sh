@@ -5,7 +5,7 @@
 set -uo pipefail
 cd "$(dirname "$0")/.."
 
-bash scripts/install-deps.sh || echo "test: could not install system packages; window tests may skip" >&2
+bash scripts/install-deps.sh --tests || echo "test: could not install system packages; window tests may skip" >&2
 
 results="$(mktemp -d)"
 trap 'rm -rf "$results"' EXIT
