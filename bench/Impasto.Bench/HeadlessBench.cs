@@ -20,7 +20,7 @@ namespace Impasto.Bench;
 /// </remarks>
 internal static class HeadlessBench
 {
-    /// <summary>Runs: headless [scene] [simulated seconds] [runs] [--script FILE] [--seed N] [--skip SECONDS] [--no-draw].</summary>
+    /// <summary>Runs: headless [scene] [simulated seconds] [runs] [--script FILE] [--seed N] [--skip SECONDS] [--no-draw] [--alloc-types].</summary>
     public static void Run(string[] args)
     {
         var options = HeadlessBenchOptions.Parse(args);
@@ -32,11 +32,12 @@ internal static class HeadlessBench
         var warmUp = JitWarmUp.Run(() => NewRun(catalog, scene, options, script), options.Draw);
         Console.WriteLine($"warm-up: {warmUp.Seconds:F0} simulated s until the JIT was idle for {JitWarmUp.QuietSeconds:F0} s ({warmUp.Methods} methods compiled in all)");
 
+        using var sampler = options.AllocationTypes ? new AllocationSampler() : null;
         var results = new List<HeadlessRunResult>();
         ulong? hash = null;
         for (var run = 0; run < options.Runs; run++)
         {
-            var result = Measure(NewRun(catalog, scene, options, script), options);
+            var result = Measure(NewRun(catalog, scene, options, script), options, sampler);
             results.Add(result);
             if (hash is { } previous && previous != result.Hash) Console.WriteLine($"warning: run {run} ended with another state hash");
             hash = result.Hash;
@@ -47,9 +48,12 @@ internal static class HeadlessBench
             scene, catalog.NameOf(scene), options.Seed, options.ScriptPath ?? "none", options.Seconds, options.Runs, options.Draw ? "into a null renderer" : "off"));
         HeadlessRunResult.Print(results);
         Console.WriteLine($"final state hash 0x{hash:X16}");
+        if (sampler is null) return;
+        Console.WriteLine("allocation samples after the skip, by type:");
+        sampler.Print(15);
     }
 
-    private static HeadlessRunResult Measure((GameWorld World, HeadlessHost Host, NullRenderer Renderer) r, HeadlessBenchOptions options)
+    private static HeadlessRunResult Measure((GameWorld World, HeadlessHost Host, NullRenderer Renderer) r, HeadlessBenchOptions options, AllocationSampler? sampler)
     {
         var ticks = (int)Math.Round(options.Seconds * GameTime.TickRate);
         var skip = (int)Math.Round(options.SkipSeconds * GameTime.TickRate);
@@ -61,7 +65,11 @@ internal static class HeadlessBench
         var ran = 0;
         for (; ran < ticks && !r.World.QuitRequested; ran++)
         {
-            if (ran == skip) allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
+            if (ran == skip)
+            {
+                allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
+                if (sampler is not null) sampler.On = true;
+            }
             var t0 = Stopwatch.GetTimestamp();
             r.Host.RunTicks(1);
             var t1 = Stopwatch.GetTimestamp();
@@ -73,6 +81,7 @@ internal static class HeadlessBench
             drawTimes[ran] = t2 - t1;
         }
         allocatedTo = GC.GetAllocatedBytesForCurrentThread();
+        if (sampler is not null) sampler.On = false;
         var measured = Math.Max(1, ran - skip);
         return new HeadlessRunResult(
             tickTimes.AsSpan(0, ran).ToArray(), drawTimes.AsSpan(0, ran).ToArray(),
@@ -82,7 +91,7 @@ internal static class HeadlessBench
     }
 
     /// <summary>A world set up as the desktop's headless command sets it up.</summary>
-    private static (GameWorld, HeadlessHost, NullRenderer) NewRun(SceneCatalog catalog, int scene, HeadlessBenchOptions options, string? script)
+    internal static (GameWorld, HeadlessHost, NullRenderer) NewRun(SceneCatalog catalog, int scene, HeadlessBenchOptions options, string? script)
     {
         var world = new GameWorld(catalog, options.Seed, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         if (script is not null) world.AddService(new ScriptFeeder(InputScript.Parse(script, options.ScriptPath!)));
@@ -96,6 +105,6 @@ internal static class HeadlessBench
         return (world, new HeadlessHost(world), renderer);
     }
 
-    private static int ResolveScene(SceneCatalog catalog, string text) =>
+    internal static int ResolveScene(SceneCatalog catalog, string text) =>
         int.TryParse(text, out var index) ? index : catalog.IndexOf(text) is var i and >= 0 ? i : throw new ArgumentException($"no scene '{text}'");
 }

@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Impasto.Bench;
 
 /// <summary>What <c>bench headless</c> plays and measures.</summary>
-internal sealed record HeadlessBenchOptions(string Scene, double Seconds, int Runs, string? ScriptPath, ulong Seed, double SkipSeconds, bool Draw)
+internal sealed record HeadlessBenchOptions(string Scene, double Seconds, int Runs, string? ScriptPath, ulong Seed, double SkipSeconds, bool Draw, bool AllocationTypes)
 {
-    /// <summary>Reads: [scene] [simulated seconds] [runs] [--script FILE] [--seed N] [--skip SECONDS] [--no-draw].</summary>
+    /// <summary>Reads: [scene] [simulated seconds] [runs] [--script FILE] [--seed N] [--skip SECONDS] [--no-draw] [--alloc-types].</summary>
     public static HeadlessBenchOptions Parse(string[] args)
     {
         var positional = new List<string>();
@@ -13,6 +13,7 @@ internal sealed record HeadlessBenchOptions(string Scene, double Seconds, int Ru
         ulong seed = 1;
         double skip = 2;
         var draw = true;
+        var types = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -21,6 +22,7 @@ internal sealed record HeadlessBenchOptions(string Scene, double Seconds, int Ru
                 case "--seed": seed = ulong.Parse(Value(args, ref i), CultureInfo.InvariantCulture); break;
                 case "--skip": skip = double.Parse(Value(args, ref i), CultureInfo.InvariantCulture); break;
                 case "--no-draw": draw = false; break;
+                case "--alloc-types": types = true; break;
                 default: positional.Add(args[i]); break;
             }
         }
@@ -29,7 +31,7 @@ internal sealed record HeadlessBenchOptions(string Scene, double Seconds, int Ru
             positional.Count > 0 ? positional[0] : "2",
             positional.Count > 1 ? double.Parse(positional[1], c) : 60,
             positional.Count > 2 ? int.Parse(positional[2], c) : 5,
-            script, seed, skip, draw);
+            script, seed, skip, draw, types);
     }
 
     private static string Value(string[] args, ref int i) =>

@@ -8,6 +8,9 @@ switch (command)
     case "headless":
         HeadlessBench.Run(rest);
         break;
+    case "draw":
+        Impasto.Bench.DrawBench.Run(rest);
+        break;
     case "particles":
         Impasto.Bench.Particles.ParticleBench.Run(rest);
         break;
@@ -21,7 +24,7 @@ switch (command)
         Impasto.Bench.Audio.AudioBench.Run(rest);
         break;
     default:
-        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless, load, language, particles, audio");
+        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless, draw, load, language, particles, audio");
         return 2;
 }
 return 0;
