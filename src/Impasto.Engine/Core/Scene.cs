@@ -111,8 +111,7 @@ public sealed partial class Scene
             Destroy(target);
             return;
         }
-        var timer = target.Get<DestroyTimer>() ?? target.Attach(new DestroyTimer());
-        timer.Invoke(nameof(DestroyTimer.Fire), seconds);
+        World.Scheduler.ScheduleDestroy(target, seconds);
     }
 
     /// <summary>Spawns a copy of <paramref name="template"/> and everything under it.</summary>
@@ -209,11 +208,5 @@ public sealed partial class Scene
     internal void QueueStart(Behaviour behaviour)
     {
         if (!behaviour.Started && !pendingStarts.Contains(behaviour)) pendingStarts.Add(behaviour);
-    }
-
-    /// <summary>A helper that performs a delayed destroy through the scheduler.</summary>
-    private sealed class DestroyTimer : Behaviour
-    {
-        public void Fire() => Scene.Destroy(SceneObject);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Impasto.Engine.Rendering;
 
@@ -26,15 +27,21 @@ public static class IndexedTriangles
     public static void DrawAsRuns(IRenderer renderer, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors, ReadOnlySpan<int> indices)
     {
         Check(vertices, colors, indices);
-        Span<Vector2> corners = stackalloc Vector2[RunCorners];
+        // Only as long as this call needs: the stack space is cleared on every call, and a
+        // skeleton's runs between its circles and strokes are often a few triangles long.
+        var size = Math.Min(RunCorners, indices.Length);
+        Span<Vector2> corners = stackalloc Vector2[size];
+        // Colours are compared as 32-bit words: this loop runs for every triangle drawn this way.
+        var words = MemoryMarshal.Cast<Color, uint>(colors);
         var n = 0;
         var runColor = default(Color);
-        for (var t = 0; t < indices.Length; t += 3)
+        var runWord = 0u;
+        for (var t = 0; t + 2 < indices.Length; t += 3)
         {
             int a = indices[t], b = indices[t + 1], c = indices[t + 2];
-            var color = colors[a];
-            var plain = colors[b] == color && colors[c] == color;
-            if (n > 0 && (!plain || color != runColor || n == RunCorners))
+            var word = words[a];
+            var plain = words[b] == word && words[c] == word;
+            if (n > 0 && (!plain || word != runWord || n == size))
             {
                 renderer.DrawTriangles(corners[..n], runColor);
                 n = 0;
@@ -42,14 +49,19 @@ public static class IndexedTriangles
             if (!plain)
             {
                 ReadOnlySpan<Vector2> three = [vertices[a], vertices[b], vertices[c]];
-                ReadOnlySpan<Color> threeColors = [color, colors[b], colors[c]];
+                ReadOnlySpan<Color> threeColors = [colors[a], colors[b], colors[c]];
                 renderer.DrawTriangles(three, threeColors);
                 continue;
             }
-            runColor = color;
-            corners[n++] = vertices[a];
-            corners[n++] = vertices[b];
-            corners[n++] = vertices[c];
+            if (n == 0)
+            {
+                runWord = word;
+                runColor = colors[a];
+            }
+            corners[n] = vertices[a];
+            corners[n + 1] = vertices[b];
+            corners[n + 2] = vertices[c];
+            n += 3;
         }
         if (n > 0) renderer.DrawTriangles(corners[..n], runColor);
     }

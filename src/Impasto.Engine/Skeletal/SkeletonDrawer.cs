@@ -65,9 +65,13 @@ public sealed class SkeletonDrawer
         var triangles = mirrored ? polygon.MirroredTriangleArray : polygon.TriangleArray;
         Reserve(points.Length, triangles.Length);
         var first = vertexCount;
+        // Written out rather than through Vector2.Transform: precompiled code does not inline
+        // across into the runtime's own assemblies, and this loop runs for every vertex drawn.
+        float m11 = m.M11, m12 = m.M12, m21 = m.M21, m22 = m.M22, m31 = m.M31, m32 = m.M32;
         for (var i = 0; i < points.Length; i++)
         {
-            vertices[first + i] = Vector2.Transform(points[i], m);
+            var p = points[i];
+            vertices[first + i] = new Vector2(p.X * m11 + p.Y * m21 + m31, p.X * m12 + p.Y * m22 + m32);
             colors[first + i] = color;
         }
         for (var i = 0; i < triangles.Length; i++) indices[indexCount + i] = first + triangles[i];
