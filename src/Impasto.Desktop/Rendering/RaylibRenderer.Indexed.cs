@@ -9,7 +9,9 @@ namespace Impasto.Desktop.Rendering;
 // triangles go into Raylib's batch as quads, two triangles that share an edge making one quad.
 public sealed partial class RaylibRenderer
 {
-    private Vector2[] windowPoints = new Vector2[256];
+    // Room for the largest rig's whole pose from the start (the painter's is about 1,500 points),
+    // so no frame in a fight pays for growing it.
+    private Vector2[] windowPoints = new Vector2[4096];
 
     /// <inheritdoc/>
     public void DrawIndexedTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors, ReadOnlySpan<int> indices)
