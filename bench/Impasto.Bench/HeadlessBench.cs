@@ -1,57 +1,110 @@
 using System.Diagnostics;
+using System.Globalization;
+using Impasto.Desktop;
+using Impasto.Engine.Audio;
 using Impasto.Engine.Core;
 using Impasto.Engine.Hosting;
+using Impasto.Engine.Input;
+using Impasto.Engine.Rendering;
+using Impasto.Engine.Storage;
 using Impasto.Game;
 
 namespace Impasto.Bench;
 
-/// <summary>Headless speed of a scene and the bytes it allocates per tick once warmed up.</summary>
+/// <summary>Headless speed of a scene played from its start, tick and drawing timed apart, and the bytes it allocates per tick.</summary>
+/// <remarks>
+/// A throw-away run of the same scene first plays until the JIT has nothing left to compile
+/// (<see cref="JitWarmUp"/>), so the measured runs time final code, not tiering. Each measured
+/// run then plays the scene from its first tick with the same seed and script as the desktop's
+/// headless command, so its final hash can be compared with that command's.
+/// </remarks>
 internal static class HeadlessBench
 {
-    /// <summary>Runs: headless [scene index or name] [simulated seconds] [runs].</summary>
+    /// <summary>Runs: headless [scene] [simulated seconds] [runs] [--script FILE] [--seed N] [--skip SECONDS] [--no-draw] [--alloc-types].</summary>
     public static void Run(string[] args)
     {
+        var options = HeadlessBenchOptions.Parse(args);
         var catalog = GameSetup.CreateCatalog();
-        var scene = args.Length > 0 ? ResolveScene(catalog, args[0]) : 0;
-        var seconds = args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 60;
-        var runs = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 5;
+        var scene = ResolveScene(catalog, options.Scene);
+        // A script is read once and parsed again for every run: playing it moves through its steps.
+        var script = options.ScriptPath is null ? null : File.ReadAllText(options.ScriptPath);
 
-        var speeds = new List<double>();
-        var allocations = new List<double>();
+        var warmUp = JitWarmUp.Run(() => NewRun(catalog, scene, options, script), options.Draw);
+        Console.WriteLine($"warm-up: {warmUp.Seconds:F0} simulated s until the JIT was idle for {JitWarmUp.QuietSeconds:F0} s ({warmUp.Methods} methods compiled in all)");
+
+        using var sampler = options.AllocationTypes ? new AllocationSampler() : null;
+        var results = new List<HeadlessRunResult>();
         ulong? hash = null;
-        for (var run = 0; run < runs; run++)
+        for (var run = 0; run < options.Runs; run++)
         {
-            var world = new GameWorld(catalog, 1, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-            GameSetup.Configure(world);
-            world.LoadSceneNow(scene);
-            var host = new HeadlessHost(world);
-            host.RunSeconds(2); // warm-up: first-use caches, pools and JIT
-
-            var ticks = (int)Math.Round(seconds * GameTime.TickRate);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var clock = Stopwatch.StartNew();
-            host.RunTicks(ticks);
-            clock.Stop();
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-            speeds.Add(seconds / clock.Elapsed.TotalSeconds);
-            allocations.Add(allocated / (double)ticks);
-            var h = host.StateHash();
-            if (hash is { } previous && previous != h) Console.WriteLine($"warning: run {run} ended with another state hash");
-            hash = h;
+            var result = Measure(NewRun(catalog, scene, options, script), options, sampler);
+            results.Add(result);
+            if (hash is { } previous && previous != result.Hash) Console.WriteLine($"warning: run {run} ended with another state hash");
+            hash = result.Hash;
         }
 
-        speeds.Sort();
-        allocations.Sort();
-        Console.WriteLine($"scene {scene} ({catalog.NameOf(scene)}), {seconds} simulated s per run, {runs} runs, one thread");
-        Console.WriteLine($"simulated seconds per wall second: median {Median(speeds):F0} (min {speeds[0]:F0}, max {speeds[^1]:F0})");
-        Console.WriteLine($"bytes allocated per tick after warm-up: median {Median(allocations):F1} (min {allocations[0]:F1}, max {allocations[^1]:F1})");
-        Console.WriteLine($"final state hash {hash:X16}");
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Format(c, "scene {0} ({1}), seed {2}, script {3}, {4} simulated s per run, {5} runs, one thread, drawing {6}",
+            scene, catalog.NameOf(scene), options.Seed, options.ScriptPath ?? "none", options.Seconds, options.Runs, options.Draw ? "into a null renderer" : "off"));
+        HeadlessRunResult.Print(results);
+        Console.WriteLine($"final state hash 0x{hash:X16}");
+        if (sampler is null) return;
+        Console.WriteLine("allocation samples after the skip, by type:");
+        sampler.Print(15);
     }
 
-    private static int ResolveScene(SceneCatalog catalog, string text) =>
-        int.TryParse(text, out var index) ? index : catalog.IndexOf(text) is var i and >= 0 ? i : throw new ArgumentException($"no scene '{text}'");
+    private static HeadlessRunResult Measure((GameWorld World, HeadlessHost Host, NullRenderer Renderer) r, HeadlessBenchOptions options, AllocationSampler? sampler)
+    {
+        var ticks = (int)Math.Round(options.Seconds * GameTime.TickRate);
+        var skip = (int)Math.Round(options.SkipSeconds * GameTime.TickRate);
+        var tickTimes = new long[ticks];
+        var drawTimes = new long[ticks];
+        var draw = r.World.CurrentScene.GetSystem<DrawSystem>();
+        long allocatedFrom = 0, allocatedTo = 0;
+        var jitBefore = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var ran = 0;
+        for (; ran < ticks && !r.World.QuitRequested; ran++)
+        {
+            if (ran == skip)
+            {
+                allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
+                if (sampler is not null) sampler.On = true;
+            }
+            var t0 = Stopwatch.GetTimestamp();
+            r.Host.RunTicks(1);
+            var t1 = Stopwatch.GetTimestamp();
+            // The scene may change (a won fight's outro), so the drawing system is looked up again then.
+            if (!ReferenceEquals(draw.Scene, r.World.CurrentScene)) draw = r.World.CurrentScene.GetSystem<DrawSystem>();
+            if (options.Draw) draw.Draw(r.Renderer, r.Host.Loop.Alpha);
+            var t2 = Stopwatch.GetTimestamp();
+            tickTimes[ran] = t1 - t0;
+            drawTimes[ran] = t2 - t1;
+        }
+        allocatedTo = GC.GetAllocatedBytesForCurrentThread();
+        if (sampler is not null) sampler.On = false;
+        var measured = Math.Max(1, ran - skip);
+        return new HeadlessRunResult(
+            tickTimes.AsSpan(0, ran).ToArray(), drawTimes.AsSpan(0, ran).ToArray(),
+            ran > skip ? (allocatedTo - allocatedFrom) / (double)measured : double.NaN,
+            System.Runtime.JitInfo.GetCompiledMethodCount() - jitBefore,
+            r.Host.StateHash());
+    }
 
-    private static double Median(List<double> sorted) =>
-        sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+    /// <summary>A world set up as the desktop's headless command sets it up.</summary>
+    internal static (GameWorld, HeadlessHost, NullRenderer) NewRun(SceneCatalog catalog, int scene, HeadlessBenchOptions options, string? script)
+    {
+        var world = new GameWorld(catalog, options.Seed, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        if (script is not null) world.AddService(new ScriptFeeder(InputScript.Parse(script, options.ScriptPath!)));
+        AudioSystem.Install(world, new NullAudioDevice());
+        world.AddService<IPersistentStore>(new MemoryStore());
+        GameSetup.Configure(world);
+        InputSystem.Install(world);
+        var renderer = new NullRenderer();
+        world.AddService<IRenderer>(renderer);
+        world.LoadSceneNow(scene);
+        return (world, new HeadlessHost(world), renderer);
+    }
+
+    internal static int ResolveScene(SceneCatalog catalog, string text) =>
+        int.TryParse(text, out var index) ? index : catalog.IndexOf(text) is var i and >= 0 ? i : throw new ArgumentException($"no scene '{text}'");
 }

@@ -8,6 +8,12 @@ switch (command)
     case "headless":
         HeadlessBench.Run(rest);
         break;
+    case "draw":
+        Impasto.Bench.DrawBench.Run(rest);
+        break;
+    case "swarm":
+        Impasto.Bench.Swarm.SwarmBench.Run(rest);
+        break;
     case "particles":
         Impasto.Bench.Particles.ParticleBench.Run(rest);
         break;
@@ -21,7 +27,7 @@ switch (command)
         Impasto.Bench.Audio.AudioBench.Run(rest);
         break;
     default:
-        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless, load, language, particles, audio");
+        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless, draw, swarm, load, language, particles, audio");
         return 2;
 }
 return 0;

@@ -9,7 +9,9 @@ namespace Impasto.Desktop;
 /// <summary>Runs a scene with no window for a stretch of game time, then prints its state hash and timings.</summary>
 /// <remarks>
 /// Every tick is also drawn into a <see cref="NullRenderer"/>, so drawing code runs (and can
-/// fail) headless as it would in a window; its cost is reported apart from the ticks'.
+/// fail) headless as it would in a window; its cost is reported apart from the ticks', and the
+/// speed is given both ways: ticks and drawing, and ticks alone (what a run that drew only when
+/// something reads the picture would reach).
 /// </remarks>
 public static class HeadlessRunner
 {
@@ -44,9 +46,10 @@ public static class HeadlessRunner
         var c = CultureInfo.InvariantCulture;
         output.WriteLine(string.Format(c, "state hash 0x{0:X16}", host.StateHash()));
         output.WriteLine(string.Format(c,
-            "ticks {0}, simulated {1:F3} s, wall {2:F3} s, {3:F0} simulated s per wall s; tick ms mean {4:F4} max {5:F4}; draw ms mean {6:F4}; {7} draw calls",
+            "ticks {0}, simulated {1:F3} s, wall {2:F3} s, {3:F0} simulated s per wall s ({8:F0} counting ticks alone); tick ms mean {4:F4} max {5:F4}; draw ms mean {6:F4}; {7} draw calls",
             host.Ticks, simulated, wallSeconds, wallSeconds > 0 ? simulated / wallSeconds : double.PositiveInfinity,
-            Milliseconds(tickTotal) / ran, Milliseconds(tickMax), Milliseconds(drawTotal) / ran, renderer.DrawCalls));
+            Milliseconds(tickTotal) / ran, Milliseconds(tickMax), Milliseconds(drawTotal) / ran, renderer.DrawCalls,
+            tickTotal > 0 ? simulated / (Milliseconds(tickTotal) / 1000) : double.PositiveInfinity));
         return 0;
     }
 

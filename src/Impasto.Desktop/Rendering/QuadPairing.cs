@@ -11,7 +11,13 @@ internal static class QuadPairing
     public readonly record struct Quad(int A, int B, int C, int D);
 
     /// <summary>True when the triangles (0, 1, 2) and (3, 4, 5) share an edge; <paramref name="quad"/> then covers both.</summary>
-    public static bool TryPair(ReadOnlySpan<Vector2> six, out Quad quad)
+    public static bool TryPair(ReadOnlySpan<Vector2> six, out Quad quad) => TryPairCorners(six, out quad);
+
+    /// <summary>True when the indexed triangles (0, 1, 2) and (3, 4, 5) share an edge (the same two vertex indices); <paramref name="quad"/> then covers both.</summary>
+    /// <remarks>Indexed corners carry one colour each, so a shared edge always has matching colours.</remarks>
+    public static bool TryPair(ReadOnlySpan<int> six, out Quad quad) => TryPairCorners(six, out quad);
+
+    private static bool TryPairCorners<T>(ReadOnlySpan<T> six, out Quad quad) where T : IEquatable<T>
     {
         for (var e = 0; e < 3; e++)
         {
@@ -20,10 +26,10 @@ internal static class QuadPairing
             {
                 int r = 3 + f, s = 3 + (f + 1) % 3, other = 3 + (f + 2) % 3;
                 // The second triangle runs along the shared edge either way round.
-                if (six[p] == six[s] && six[q] == six[r] || six[p] == six[r] && six[q] == six[s])
+                if (six[p].Equals(six[s]) && six[q].Equals(six[r]) || six[p].Equals(six[r]) && six[q].Equals(six[s]))
                 {
                     quad = new Quad(p, opposite, q, other);
-                    return six[opposite] != six[other];
+                    return !six[opposite].Equals(six[other]);
                 }
             }
         }

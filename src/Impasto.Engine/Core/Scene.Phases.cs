@@ -23,31 +23,34 @@ public sealed partial class Scene
 
     internal void PhysicsStepBehaviours()
     {
-        var count = behaviours.Count;
+        var list = physicsSteppers;
+        var count = list.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = behaviours[i];
-            if ((b.Callbacks & CallbackMask.PhysicsStep) != 0 && b.Started && b.IsActiveAndEnabled) b.OnPhysicsStep();
+            var b = list[i];
+            if (b.Started && b.IsActiveAndEnabled) b.OnPhysicsStep();
         }
     }
 
     internal void UpdateBehaviours()
     {
-        var count = behaviours.Count;
+        var list = updaters;
+        var count = list.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = behaviours[i];
-            if ((b.Callbacks & CallbackMask.Update) != 0 && b.Started && b.IsActiveAndEnabled) b.OnUpdate();
+            var b = list[i];
+            if (b.Started && b.IsActiveAndEnabled) b.OnUpdate();
         }
     }
 
     internal void LateUpdateBehaviours()
     {
-        var count = behaviours.Count;
+        var list = lateUpdaters;
+        var count = list.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = behaviours[i];
-            if ((b.Callbacks & CallbackMask.LateUpdate) != 0 && b.Started && b.IsActiveAndEnabled) b.OnLateUpdate();
+            var b = list[i];
+            if (b.Started && b.IsActiveAndEnabled) b.OnLateUpdate();
         }
     }
 
@@ -68,7 +71,9 @@ public sealed partial class Scene
 
     internal void SnapshotTransforms()
     {
-        foreach (var o in objects) o.Transform.Snapshot();
+        var moved = movedTransforms;
+        for (var i = 0; i < moved.Count; i++) moved[i].SnapshotIfChanged();
+        moved.Clear();
     }
 
     /// <summary>Tells the behaviours of kept objects that they now belong to this scene.</summary>
@@ -90,6 +95,9 @@ public sealed partial class Scene
         destroyQueue.Clear();
         objects.RemoveAll(static o => o.IsDestroyed);
         behaviours.RemoveAll(static b => b.IsDestroyed);
+        physicsSteppers.RemoveAll(static b => b.IsDestroyed);
+        updaters.RemoveAll(static b => b.IsDestroyed);
+        lateUpdaters.RemoveAll(static b => b.IsDestroyed);
     }
 
     /// <summary>Destroys everything but the objects kept through loads, which move to <paramref name="next"/>.</summary>
@@ -107,11 +115,20 @@ public sealed partial class Scene
         }
         foreach (var b in behaviours)
         {
-            if (!b.IsDestroyed) next.behaviours.Add(b);
+            if (!b.IsDestroyed) next.Register(b);
         }
+        // Kept objects that moved this tick still owe a snapshot, now to the scene they joined.
+        foreach (var t in movedTransforms)
+        {
+            if (!t.SceneObject.IsDestroyed) next.movedTransforms.Add(t);
+        }
+        movedTransforms.Clear();
         foreach (var s in systems) s.Dispose();
         objects.Clear();
         behaviours.Clear();
+        physicsSteppers.Clear();
+        updaters.Clear();
+        lateUpdaters.Clear();
         pendingStarts.Clear();
         destroyQueue.Clear();
     }

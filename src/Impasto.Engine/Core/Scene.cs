@@ -7,6 +7,13 @@ public sealed partial class Scene
 {
     private readonly List<SceneObject> objects = new();
     private readonly List<Behaviour> behaviours = new();
+    // The behaviours whose type overrides each per-tick callback, in registration order, so a
+    // pass walks only those that have something to do.
+    private readonly List<Behaviour> physicsSteppers = new();
+    private readonly List<Behaviour> updaters = new();
+    private readonly List<Behaviour> lateUpdaters = new();
+    // Transforms whose values changed since the last snapshot: the others already hold it.
+    private readonly List<Transform> movedTransforms = new();
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<SceneSystem> systems = new();
@@ -104,8 +111,7 @@ public sealed partial class Scene
             Destroy(target);
             return;
         }
-        var timer = target.Get<DestroyTimer>() ?? target.Attach(new DestroyTimer());
-        timer.Invoke(nameof(DestroyTimer.Fire), seconds);
+        World.Scheduler.ScheduleDestroy(target, seconds);
     }
 
     /// <summary>Spawns a copy of <paramref name="template"/> and everything under it.</summary>
@@ -167,7 +173,16 @@ public sealed partial class Scene
         return null;
     }
 
-    internal void Register(Behaviour behaviour) => behaviours.Add(behaviour);
+    internal void Register(Behaviour behaviour)
+    {
+        behaviours.Add(behaviour);
+        var callbacks = behaviour.Callbacks;
+        if ((callbacks & CallbackMask.PhysicsStep) != 0) physicsSteppers.Add(behaviour);
+        if ((callbacks & CallbackMask.Update) != 0) updaters.Add(behaviour);
+        if ((callbacks & CallbackMask.LateUpdate) != 0) lateUpdaters.Add(behaviour);
+    }
+
+    internal void NoteMoved(Transform transform) => movedTransforms.Add(transform);
 
     internal void BeginBuild() => IsBuilding = true;
 
@@ -193,11 +208,5 @@ public sealed partial class Scene
     internal void QueueStart(Behaviour behaviour)
     {
         if (!behaviour.Started && !pendingStarts.Contains(behaviour)) pendingStarts.Add(behaviour);
-    }
-
-    /// <summary>A helper that performs a delayed destroy through the scheduler.</summary>
-    private sealed class DestroyTimer : Behaviour
-    {
-        public void Fire() => Scene.Destroy(SceneObject);
     }
 }

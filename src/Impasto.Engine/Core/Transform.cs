@@ -6,8 +6,10 @@ namespace Impasto.Engine.Core;
 /// <remarks>
 /// The game is 2D but keeps three components: z carries depth for walk-aways and flying
 /// crows, and bosses turn by a half-turn about the vertical axis, which mirrors them on screen.
-/// World values are computed on demand from the parent chain; nothing is cached, so a
-/// change to a parent is seen by its children at once.
+/// The world matrix is computed from the parent chain when first asked for and kept until
+/// this transform, an ancestor or the parentage changes (a change marks the whole subtree), so
+/// a change to a parent is seen by its children at once. A transform whose values changed is
+/// noted with its scene, which snapshots only those at the next tick.
 /// </remarks>
 public sealed class Transform
 {
@@ -21,6 +23,10 @@ public sealed class Transform
     private Quaternion previousRotation = Quaternion.Identity;
     private Vector3 previousScale = Vector3.One;
 
+    private Matrix4x4 world;
+    private bool worldValid;
+    private bool snapshotPending;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     /// <summary>The object this transform belongs to.</summary>
@@ -33,23 +39,54 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => children;
 
     /// <summary>Position relative to the parent.</summary>
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            Changed();
+        }
+    }
 
     /// <summary>Rotation relative to the parent, always stored normalized.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = Normalize(value);
+        set
+        {
+            localRotation = Normalize(value);
+            Changed();
+        }
     }
 
     /// <summary>Scale relative to the parent.</summary>
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            Changed();
+        }
+    }
 
     /// <summary>Matrix from this object's space to its parent's space.</summary>
     public Matrix4x4 LocalMatrix => Compose(localPosition, localRotation, localScale);
 
     /// <summary>Matrix from this object's space to world space.</summary>
-    public Matrix4x4 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (!worldValid)
+            {
+                world = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+                worldValid = true;
+            }
+            return world;
+        }
+    }
 
     /// <summary>Position in world space; setting it keeps the parent unchanged.</summary>
     public Vector3 Position
@@ -59,11 +96,11 @@ public sealed class Transform
         {
             if (Parent is null)
             {
-                localPosition = value;
+                LocalPosition = value;
                 return;
             }
             Matrix4x4.Invert(Parent.WorldMatrix, out var inverse);
-            localPosition = Vector3.Transform(value, inverse);
+            LocalPosition = Vector3.Transform(value, inverse);
         }
     }
 
@@ -91,6 +128,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        InvalidateWorld();
         if (keepWorldPosition) Position = world;
         SceneObject.OnParentChanged();
     }
@@ -99,12 +137,14 @@ public sealed class Transform
     {
         Parent = parent;
         parent.children.Add(this);
+        InvalidateWorld();
     }
 
     internal void DetachFromParent()
     {
         Parent?.children.Remove(this);
         Parent = null;
+        InvalidateWorld();
     }
 
     /// <summary>Moves by <paramref name="delta"/> in world space.</summary>
@@ -116,6 +156,14 @@ public sealed class Transform
         previousPosition = localPosition;
         previousRotation = localRotation;
         previousScale = localScale;
+    }
+
+    /// <summary>Snapshots the transform if its values changed since its scene last did.</summary>
+    internal void SnapshotIfChanged()
+    {
+        if (!snapshotPending) return;
+        snapshotPending = false;
+        Snapshot();
     }
 
     /// <summary>Forgets the motion of this tick, so a teleport is not drawn as a slide.</summary>
@@ -139,7 +187,28 @@ public sealed class Transform
         localPosition = other.localPosition;
         localRotation = other.localRotation;
         localScale = other.localScale;
+        InvalidateWorld();
         Snapshot();
+    }
+
+    // The world matrices here and below are stale, and the scene snapshots this one next tick.
+    private void Changed()
+    {
+        if (worldValid) InvalidateWorld();
+        if (snapshotPending) return;
+        snapshotPending = true;
+        SceneObject.Scene.NoteMoved(this);
+    }
+
+    // A valid world matrix implies valid ones all the way up (computing it validates the
+    // parents), so an invalid transform has only invalid ones below and the walk stops there.
+    private void InvalidateWorld()
+    {
+        worldValid = false;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].worldValid) children[i].InvalidateWorld();
+        }
     }
 
     private static Matrix4x4 Compose(Vector3 position, Quaternion rotation, Vector3 scale) =>

@@ -49,6 +49,13 @@ internal sealed partial class BodyProxy
     /// <summary>The Aether body.</summary>
     public Body Body { get; }
 
+    /// <summary>True when the body carries only a trigger, which never makes an Aether contact.</summary>
+    /// <remarks>Moving such a body need not look for new contacts at once: a search would find none
+    /// for it, and the proxies of other bodies it would also flush are flushed by their own moves or
+    /// by the step. Skipping it keeps a swarm of moving hit areas from searching the broad phase
+    /// once per area and per step.</remarks>
+    public bool CarriesOnlyTrigger { get; set; }
+
     /// <summary>False once removed from its world.</summary>
     public bool Alive { get; private set; } = true;
 
@@ -140,7 +147,8 @@ internal sealed partial class BodyProxy
         if (!moved && !turned) return;
         var target = moved ? new AetherVector2(position.X, position.Y) : Body.Position;
         var angle = turned ? PhysicsMath.AngleOf(t.WorldMatrix) : Body.Rotation;
-        Body.SetTransform(ref target, angle);
+        if (CarriesOnlyTrigger) Body.SetTransformIgnoreContacts(ref target, angle);
+        else Body.SetTransform(ref target, angle);
         bodyPosition = target;
         bodyAngle = angle;
         syncedPosition = position;

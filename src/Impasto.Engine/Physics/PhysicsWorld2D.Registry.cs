@@ -93,6 +93,7 @@ public sealed partial class PhysicsWorld2D
         if (c.IsTrigger || body is null)
         {
             target = c.Satellite ??= new BodyProxy(this, c.SceneObject, null, BodyType2D.Static);
+            target.CarriesOnlyTrigger = c.IsTrigger;
             target.PullTransform();
             // A trigger on a body taken out of the simulation leaves it too.
             var simulated = body?.Simulated ?? true;

@@ -45,9 +45,19 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
             (byte)MathF.Round(a.A + (b.A - a.A) * t));
     }
 
+    /// <summary>True when all four components match.</summary>
+    /// <remarks>Compared as one 32-bit word: drawing compares colours per vertex.</remarks>
+    public bool Equals(Color other) => Packed == other.Packed;
+
+    /// <inheritdoc/>
+    public override int GetHashCode() => (int)Packed;
+
     /// <summary>Component-wise product, as a tint.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public Color Multiply(Color tint) =>
         new((byte)(R * tint.R / 255), (byte)(G * tint.G / 255), (byte)(B * tint.B / 255), (byte)(A * tint.A / 255));
+
+    private uint Packed => R | (uint)G << 8 | (uint)B << 16 | (uint)A << 24;
 
     private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 }

@@ -26,6 +26,15 @@ public interface IRenderer
     /// <summary>Fills triangles with one colour per vertex.</summary>
     void DrawTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors);
 
+    /// <summary>Fills triangles given as index triplets into <paramref name="vertices"/>, one colour per vertex.</summary>
+    /// <remarks>
+    /// Shared corners are given once, so a mesh is transformed once per vertex, not once per
+    /// triangle corner. Renderers that can draw indexed geometry directly do so; this default
+    /// hands the triangles on as runs of one colour (see <see cref="IndexedTriangles"/>).
+    /// </remarks>
+    void DrawIndexedTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors, ReadOnlySpan<int> indices) =>
+        IndexedTriangles.DrawAsRuns(this, vertices, colors, indices);
+
     /// <summary>Fills a circle.</summary>
     void DrawCircle(Vector2 center, float radius, Color color);
 

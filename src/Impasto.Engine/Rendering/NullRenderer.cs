@@ -107,6 +107,15 @@ public sealed class NullRenderer : IRenderer
     }
 
     /// <inheritdoc/>
+    public void DrawIndexedTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors, ReadOnlySpan<int> indices)
+    {
+        IndexedTriangles.Check(vertices, colors, indices);
+        TriangleCalls++;
+        Triangles += indices.Length / 3;
+        if (Recording) Record(DrawCallKind.Triangles, indices.IsEmpty ? default : colors[indices[0]], indices.IsEmpty ? default : vertices[indices[0]], indices.Length);
+    }
+
+    /// <inheritdoc/>
     public void DrawCircle(Vector2 center, float radius, Color color)
     {
         Circles++;

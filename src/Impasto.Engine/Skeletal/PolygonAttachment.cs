@@ -9,6 +9,7 @@ public sealed class PolygonAttachment : Attachment
 {
     private readonly Vector2[] points;
     private readonly int[] triangles;
+    private readonly int[] mirroredTriangles;
 
     internal PolygonAttachment(string name, Color color, Vector2[] points) : base(name, color)
     {
@@ -23,8 +24,12 @@ public sealed class PolygonAttachment : Attachment
         // Triangles come out in the outline's winding; store them counter-clockwise so drawing only has to think about mirroring.
         if (Triangulator.SignedArea(points) < 0f)
         {
-            for (var i = 0; i < triangles.Length; i += 3) (triangles[i + 1], triangles[i + 2]) = (triangles[i + 2], triangles[i + 1]);
+            SwapWinding(triangles);
         }
+        // A mirroring transform turns counter-clockwise triangles clockwise: drawing a mirrored
+        // character uses this copy with two corners of each triangle swapped back.
+        mirroredTriangles = (int[])triangles.Clone();
+        SwapWinding(mirroredTriangles);
     }
 
     /// <summary>The outline's points in bone space, in the order given.</summary>
@@ -36,4 +41,11 @@ public sealed class PolygonAttachment : Attachment
     internal Vector2[] PointArray => points;
 
     internal int[] TriangleArray => triangles;
+
+    internal int[] MirroredTriangleArray => mirroredTriangles;
+
+    private static void SwapWinding(int[] indices)
+    {
+        for (var i = 0; i < indices.Length; i += 3) (indices[i + 1], indices[i + 2]) = (indices[i + 2], indices[i + 1]);
+    }
 }

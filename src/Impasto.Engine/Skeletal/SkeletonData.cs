@@ -52,6 +52,12 @@ public sealed class SkeletonData
     /// <summary>Most triangle indices of any polygon, for reusable drawing buffers.</summary>
     public int MaxTriangleIndices { get; private set; }
 
+    /// <summary>Polygon points of every attachment of every skin: no pose draws more at once.</summary>
+    public int PosePointBound { get; private set; }
+
+    /// <summary>Triangle indices of every polygon of every skin: no pose draws more at once.</summary>
+    public int PoseIndexBound { get; private set; }
+
     /// <summary>The bone named <paramref name="name"/>, or null.</summary>
     public BoneData? FindBone(string name)
     {
@@ -96,6 +102,8 @@ public sealed class SkeletonData
                 case PolygonAttachment p:
                     MaxShapePoints = Math.Max(MaxShapePoints, p.PointArray.Length);
                     MaxTriangleIndices = Math.Max(MaxTriangleIndices, p.TriangleArray.Length);
+                    PosePointBound += p.PointArray.Length;
+                    PoseIndexBound += p.TriangleArray.Length;
                     break;
                 case StrokeAttachment s:
                     MaxShapePoints = Math.Max(MaxShapePoints, s.PointArray.Length);

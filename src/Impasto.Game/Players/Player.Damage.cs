@@ -51,7 +51,7 @@ public sealed partial class Player
         if (GameState.IsHardMode && stats is not null) stats.DamageTakenAmount += points;
         if (TestMode)
         {
-            World.Log.Write($"Player took {points} damage (test mode: not applied).");
+            World.Log.Write(TestModeDamageLine(points));
         }
         else
         {
@@ -102,5 +102,19 @@ public sealed partial class Player
             ShieldParticle.Stop();
             ShieldParticle.Clear();
         }
+    }
+
+    private string? testModeLine;
+    private int testModeLinePoints;
+
+    // Hits mostly repeat one amount, so the line is made once per amount in a row, not once per hit.
+    private string TestModeDamageLine(int points)
+    {
+        if (testModeLine is null || testModeLinePoints != points)
+        {
+            testModeLine = $"Player took {points} damage (test mode: not applied).";
+            testModeLinePoints = points;
+        }
+        return testModeLine;
     }
 }

@@ -139,4 +139,33 @@ public class SchedulingTests
         t.Ticks(1);
         Assert.True(c.IsDestroyed);
     }
+
+    [Fact]
+    public void A_timed_destroy_adds_nothing_to_the_object_and_the_earlier_of_two_wins()
+    {
+        var (t, c) = Make();
+        var o = c.SceneObject;
+        var behaviours = o.Behaviours.Count;
+        c.Destroy(o, 0.5f);
+        c.Destroy(o, 0.25f);
+        Assert.Equal(behaviours, o.Behaviours.Count);
+        t.Ticks(15);
+        Assert.True(o.IsDestroyed);
+        // The later timer finds the object gone and does nothing more.
+        t.Ticks(30);
+        Assert.Equal(0, t.World.Scheduler.PendingCalls);
+    }
+
+    [Fact]
+    public void A_timed_destroy_holds_while_time_is_stopped()
+    {
+        var (t, c) = Make();
+        c.Destroy(c.SceneObject, 0.1f);
+        t.World.Time.TimeScale = 0f;
+        t.Ticks(30);
+        Assert.False(c.IsDestroyed);
+        t.World.Time.TimeScale = 1f;
+        t.Ticks(7);
+        Assert.True(c.IsDestroyed);
+    }
 }

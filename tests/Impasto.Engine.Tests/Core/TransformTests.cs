@@ -58,4 +58,76 @@ public class TransformTests
         o.Transform.SnapInterpolation();
         Assert.Equal(3f, o.Transform.InterpolatedWorldMatrix(0f).Translation.X, 5);
     }
+
+    public static TheoryData<string, Action<Transform, Transform, Transform>> ChainChanges => new()
+    {
+        { "the grandparent moves", (g, _, _) => g.LocalPosition += new Vector3(3, -1, 0) },
+        { "the grandparent turns", (g, _, _) => g.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.7f) },
+        { "the parent scales", (_, p, _) => p.LocalScale = new Vector3(-1, 2, 1) },
+        { "the parent is set in world space", (_, p, _) => p.Position = new Vector3(-4, 2, 0) },
+        { "the child moves to the root", (_, _, c) => c.SetParent(null, keepWorldPosition: false) },
+        { "the parent moves under another root", (g, p, _) => p.SetParent(g.SceneObject.Scene.Create("other").Transform, keepWorldPosition: false) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChainChanges))]
+    public void A_change_anywhere_up_the_chain_reaches_the_world_matrix_already_read(string change, Action<Transform, Transform, Transform> act)
+    {
+        var g = Root(out _);
+        g.Transform.LocalPosition = new Vector3(1, 2, 0);
+        var p = g.CreateChild("parent");
+        p.Transform.LocalPosition = new Vector3(0, 1, 0);
+        var c = p.CreateChild("child");
+        c.Transform.LocalPosition = new Vector3(2, 0, 0);
+        _ = c.Transform.WorldMatrix; // read once, so it is held
+
+        act(g.Transform, p.Transform, c.Transform);
+
+        var expected = Matrix4x4.Identity;
+        for (var t = c.Transform; t is not null; t = t.Parent) expected *= t.LocalMatrix;
+        Assert.True(expected == c.Transform.WorldMatrix, change);
+        Assert.Equal(expected.Translation, c.Transform.Position);
+    }
+
+    [Fact]
+    public void A_transform_moved_between_ticks_interpolates_from_where_it_was_and_then_rests()
+    {
+        var o = Root(out var t);
+        var still = t.Scene.Create("still");
+        still.Transform.LocalPosition = new Vector3(7, 0, 0);
+        t.Ticks(2);
+
+        o.Transform.LocalPosition = new Vector3(4, 0, 0);
+        t.Ticks(1);
+        o.Transform.LocalPosition = new Vector3(8, 0, 0);
+        Assert.Equal(6f, o.Transform.InterpolatedWorldMatrix(0.5f).Translation.X, 5);
+
+        t.Ticks(1);
+        Assert.Equal(8f, o.Transform.InterpolatedWorldMatrix(0f).Translation.X, 5);
+        Assert.Equal(7f, still.Transform.InterpolatedWorldMatrix(0f).Translation.X, 5);
+    }
+
+    [Fact]
+    public void An_object_kept_through_a_scene_load_just_after_moving_comes_to_rest_in_the_next_scene()
+    {
+        SceneObject? kept = null;
+        var catalog = new SceneCatalog();
+        catalog.Add("first", scene =>
+        {
+            kept = scene.Create("kept");
+            Scene.KeepOnLoad(kept);
+        });
+        catalog.Add("second", _ => { });
+        var world = new GameWorld(catalog, seed: 1, startDate: new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        world.LoadSceneNow(0);
+        var host = new Impasto.Engine.Hosting.HeadlessHost(world);
+        host.RunTicks(2);
+
+        kept!.Transform.LocalPosition = new Vector3(5, 0, 0);
+        world.LoadSceneNow(1);
+        host.RunTicks(2);
+        kept.Transform.LocalPosition = new Vector3(9, 0, 0);
+
+        Assert.Equal(7f, kept.Transform.InterpolatedWorldMatrix(0.5f).Translation.X, 5);
+    }
 }

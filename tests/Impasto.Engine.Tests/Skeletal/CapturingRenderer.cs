@@ -14,11 +14,18 @@ internal sealed class CapturingRenderer : IRenderer
 
     public List<(Vector2 From, Vector2 To, float Width)> Lines { get; } = new();
 
+    /// <summary>Every corner's colour of the per-vertex-colour triangle calls, in order.</summary>
+    public List<Color> CornerColors { get; } = new();
+
     public IEnumerable<Vector2> AllTriangleVertices => TriangleCalls.SelectMany(c => c.Vertices);
 
     public void DrawTriangles(ReadOnlySpan<Vector2> vertices, Color color) => TriangleCalls.Add((vertices.ToArray(), color));
 
-    public void DrawTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors) => TriangleCalls.Add((vertices.ToArray(), colors[0]));
+    public void DrawTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors)
+    {
+        TriangleCalls.Add((vertices.ToArray(), colors[0]));
+        CornerColors.AddRange(colors[..vertices.Length].ToArray());
+    }
 
     public void DrawCircle(Vector2 center, float radius, Color color) => Circles.Add((center, radius, color));
 

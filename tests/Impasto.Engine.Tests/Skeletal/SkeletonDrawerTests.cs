@@ -85,5 +85,27 @@ public sealed class SkeletonDrawerTests
         Assert.Equal(101, quiet.Circles);
     }
 
+    [Fact]
+    public void Polygons_in_a_row_share_one_indexed_call_and_a_circle_between_them_keeps_its_place()
+    {
+        var blue = new Color(0, 0, 255);
+        var rig = new SkeletonBuilder("Stack").Bone("root")
+            .Slot("back", "root", "back").Slot("belly", "root", "belly").Slot("dot", "root", "dot").Slot("front", "root", "front")
+            .Polygon("back", "back", TestRigs.Red, (0, 0), (1, 0), (1, 1), (0, 1))
+            .Polygon("belly", "belly", blue, (2, 0), (3, 0), (2.5f, 1))
+            .Circle("dot", "dot", Color.White, 0.1f)
+            .Polygon("front", "front", Color.White, (0, 2), (1, 2), (1, 3))
+            .Build();
+        var recorder = new NullRenderer { Recording = true };
+
+        new SkeletonDrawer(rig).Draw(recorder, new Skeleton(rig), Matrix4x4.Identity, Color.White);
+
+        Assert.Equal([(DrawCallKind.Triangles, 9), (DrawCallKind.Circle, 1), (DrawCallKind.Triangles, 3)],
+            recorder.Calls.Select(c => (c.Kind, c.Count)));
+        // Through a renderer that knows only plain triangles, each polygon arrives in its own colour.
+        new SkeletonDrawer(rig).Draw(renderer, new Skeleton(rig), Matrix4x4.Identity, Color.White);
+        Assert.Equal([(TestRigs.Red, 6), (blue, 3), (Color.White, 3)], renderer.TriangleCalls.Select(c => (c.Color, c.Vertices.Length)));
+    }
+
     private static float SignedArea(Vector2 a, Vector2 b, Vector2 c) => ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X)) / 2f;
 }

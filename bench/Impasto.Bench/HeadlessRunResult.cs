@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using System.Globalization;
+using Impasto.Engine.Core;
+
+namespace Impasto.Bench;
+
+/// <summary>One measured headless run: every tick's and every draw's time, bytes per tick after the skip, methods compiled during it.</summary>
+internal sealed record HeadlessRunResult(long[] TickTimes, long[] DrawTimes, double BytesPerTick, long MethodsCompiled, ulong Hash)
+{
+    /// <summary>Prints medians over the runs, each with its min and max.</summary>
+    public static void Print(List<HeadlessRunResult> runs)
+    {
+        static double Us(long stopwatchTicks) => stopwatchTicks * 1e6 / Stopwatch.Frequency;
+        double Speed(HeadlessRunResult r, bool withDraw)
+        {
+            var wall = r.TickTimes.Sum() + (withDraw ? r.DrawTimes.Sum() : 0);
+            return r.TickTimes.Length * GameTime.TickSeconds / (wall / (double)Stopwatch.Frequency);
+        }
+        Line("simulated s per wall s, tick and draw", runs.Select(r => Speed(r, true)), "F0");
+        Line("simulated s per wall s, tick alone", runs.Select(r => Speed(r, false)), "F0");
+        Line("tick us, mean", runs.Select(r => Us(r.TickTimes.Sum()) / r.TickTimes.Length), "F1");
+        Line("tick us, 99th percentile", runs.Select(r => Us(Percentile(r.TickTimes, 0.99))), "F1");
+        Line("tick us, worst", runs.Select(r => Us(r.TickTimes.Max())), "F0");
+        Line("draw us, mean", runs.Select(r => Us(r.DrawTimes.Sum()) / r.DrawTimes.Length), "F1");
+        Line("draw us, 99th percentile", runs.Select(r => Us(Percentile(r.DrawTimes, 0.99))), "F1");
+        Line("bytes allocated per tick after the skip", runs.Select(r => r.BytesPerTick), "F1");
+        Line("methods compiled during the run", runs.Select(r => (double)r.MethodsCompiled), "F0");
+    }
+
+    private static long Percentile(long[] values, double q)
+    {
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        return sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
+    }
+
+    private static void Line(string what, IEnumerable<double> values, string format)
+    {
+        var v = values.ToList();
+        v.Sort();
+        var median = v.Count % 2 == 1 ? v[v.Count / 2] : (v[v.Count / 2 - 1] + v[v.Count / 2]) / 2;
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine($"{what}: median {median.ToString(format, c)} (min {v[0].ToString(format, c)}, max {v[^1].ToString(format, c)})");
+    }
+}

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Impasto.Engine.Core;
+using Impasto.Engine.Hosting;
+using Impasto.Engine.Physics;
+using Impasto.Engine.Storage;
+using Impasto.Game.Scenes;
+using Impasto.Game.Scenes.CrowStage;
+
+namespace Impasto.Bench.Swarm;
+
+/// <summary>How the cost of a tick grows with the crow swarm: the Crow stage's swarm once, four and sixteen times over a ground.</summary>
+/// <remarks>No painter: the crows lap, rise and dive at the middle of the field, their hit areas and bodies all live.
+/// Physics is timed apart by systems on either side of the physics world.</remarks>
+internal static class SwarmBench
+{
+    private const double WarmUpSeconds = 20;
+
+    /// <summary>Runs: swarm [simulated seconds] [runs] [multiples, comma-separated].</summary>
+    public static void Run(string[] args)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var seconds = args.Length > 0 ? double.Parse(args[0], c) : 30;
+        var runs = args.Length > 1 ? int.Parse(args[1], c) : 5;
+        var multiples = (args.Length > 2 ? args[2] : "1,4,16").Split(',').Select(s => int.Parse(s, c)).ToArray();
+        Console.WriteLine($"crow swarm ({CrowStageFlocks.SwarmSize} crows and {CrowStageFlocks.FarCrows} far crows a swarm), {seconds} simulated s per run, {runs} runs, one thread, no drawing");
+        // The first pass warms the JIT on every size and is not reported.
+        for (var pass = 0; pass < 2; pass++)
+        {
+            foreach (var n in multiples)
+            {
+                var ticks = new List<double>();
+                var physics = new List<double>();
+                var bytes = new List<double>();
+                for (var run = 0; run < (pass == 0 ? 1 : runs); run++)
+                {
+                    var (tick, phys, allocated) = Measure(n, pass == 0 ? 5 : seconds);
+                    ticks.Add(tick);
+                    physics.Add(phys);
+                    bytes.Add(allocated);
+                }
+                if (pass == 0) continue;
+                Console.WriteLine($"x{n,-3} tick us {Summary(ticks)}; physics us {Summary(physics)}; bytes per tick {Summary(bytes)}");
+            }
+        }
+    }
+
+    private static (double TickUs, double PhysicsUs, double BytesPerTick) Measure(int swarms, double seconds)
+    {
+        var catalog = new SceneCatalog();
+        catalog.Add("swarm", scene => Build(scene, swarms));
+        var world = new GameWorld(catalog, 3, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        world.AddService(GameLayers.Settings());
+        world.AddService<IPersistentStore>(new MemoryStore());
+        world.LoadSceneNow(0);
+        var host = new HeadlessHost(world);
+        host.RunSeconds(Math.Min(WarmUpSeconds, seconds));
+        var clock = world.CurrentScene.GetSystem<PhysicsClockStop>();
+        clock.Total = 0;
+        var ticks = (int)Math.Round(seconds * GameTime.TickRate);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var t0 = Stopwatch.GetTimestamp();
+        host.RunTicks(ticks);
+        var wall = Stopwatch.GetTimestamp() - t0;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        return (Us(wall) / ticks, Us(clock.Total) / ticks, allocated / (double)ticks);
+    }
+
+    private static void Build(Scene scene, int swarms)
+    {
+        scene.GetSystem<PhysicsClockStart>();
+        scene.GetSystem<PhysicsWorld2D>();
+        scene.GetSystem<PhysicsClockStop>();
+        var ground = scene.Create("Ground");
+        ground.Layer = GameLayers.Ground;
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.Add<BoxCollider2D>().Size = new Vector2(60f, 1f);
+        for (var i = 0; i < swarms; i++)
+        {
+            var swarm = CrowStageFlocks.CreateSwarm(scene, 0f);
+            swarm.Transform.Position = new Vector3((i % 4 - 1.5f) * 2f, i / 4 * 0.5f, 0f);
+            swarm.SetActive(true);
+        }
+    }
+
+    private static double Us(long stopwatchTicks) => stopwatchTicks * 1e6 / Stopwatch.Frequency;
+
+    private static string Summary(List<double> values)
+    {
+        values.Sort();
+        var c = CultureInfo.InvariantCulture;
+        return string.Format(c, "median {0:F1} (min {1:F1}, max {2:F1})", values[values.Count / 2], values[0], values[^1]);
+    }
+}
