@@ -93,14 +93,19 @@ internal static class HeadlessBench
     /// <summary>A world set up as the desktop's headless command sets it up.</summary>
     internal static (GameWorld, HeadlessHost, NullRenderer) NewRun(SceneCatalog catalog, int scene, HeadlessBenchOptions options, string? script)
     {
-        var world = new GameWorld(catalog, options.Seed, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        if (script is not null) world.AddService(new ScriptFeeder(InputScript.Parse(script, options.ScriptPath!)));
-        AudioSystem.Install(world, new NullAudioDevice());
-        world.AddService<IPersistentStore>(new MemoryStore());
-        GameSetup.Configure(world);
-        InputSystem.Install(world);
+        // Made as the headless command makes its world, so the final state hash is the command's.
         var renderer = new NullRenderer();
-        world.AddService<IRenderer>(renderer);
+        var world = GameSetup.CreateWorld(new WorldSetup
+        {
+            Catalog = catalog,
+            Seed = options.Seed,
+            HostServices = w =>
+            {
+                if (script is not null) w.AddService(new ScriptFeeder(InputScript.Parse(script, options.ScriptPath!)));
+            },
+            Audio = new NullAudioDevice(),
+            Renderer = renderer,
+        });
         world.LoadSceneNow(scene);
         return (world, new HeadlessHost(world), renderer);
     }

@@ -16,8 +16,7 @@ internal static class LanguageBench
         var catalog = GameSetup.CreateCatalog();
         var scene = args.Length > 0 ? (int.TryParse(args[0], out var i) ? i : catalog.IndexOf(args[0])) : 0;
         var switches = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 30;
-        var world = new GameWorld(catalog, 1, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        GameSetup.Configure(world);
+        var world = GameSetup.CreateWorld(new WorldSetup { Catalog = catalog });
         world.LoadSceneNow(scene);
         var host = new HeadlessHost(world);
         host.RunTicks(10);

@@ -19,8 +19,7 @@ internal static class LoadBench
         var agains = new List<double>();
         for (var run = 0; run < runs; run++)
         {
-            var world = new GameWorld(catalog, 1, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-            GameSetup.Configure(world);
+            var world = GameSetup.CreateWorld(new WorldSetup { Catalog = catalog });
             world.LoadSceneNow(from);
             new HeadlessHost(world).RunTicks(10);
             firsts.Add(Time(() => world.LoadSceneNow(to)));

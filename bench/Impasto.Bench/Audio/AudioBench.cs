@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Impasto.Engine.Audio;
 using Impasto.Engine.Core;
+using Impasto.Game;
 using Impasto.Game.Audio;
 using Impasto.Game.Content.Audio.Effects;
 using Impasto.Game.Content.Audio.Music;
@@ -95,9 +96,13 @@ public static class AudioBench
         StageAudioRig? rig = null;
         var catalog = new SceneCatalog();
         catalog.Add("fight", scene => rig = StageAudio.Build(scene, piece, StageAudioTable.BossOf(piece)));
-        var world = new GameWorld(catalog, 1, new DateTime(2026, 1, 1));
-        var system = AudioSystem.Install(world, mixing ? new RecordingAudioDevice(seconds: 0) : new NullAudioDevice());
-        world.AddService(new MusicLibrary(cache: null));
+        var world = GameSetup.CreateWorld(new WorldSetup
+        {
+            Catalog = catalog,
+            Audio = mixing ? new RecordingAudioDevice(seconds: 0) : new NullAudioDevice(),
+            HostServices = w => w.AddService(new MusicLibrary(cache: null)),
+        });
+        var system = world.RequireService<AudioSystem>();
         world.LoadSceneNow(0);
         foreach (var clip in MusicLibrary.Of(world).Get(piece).Clips) clip.WaitUntilReady(TimeSpan.FromMinutes(2));
         foreach (var layer in rig!.Bgm.Phase1.Concat(rig.Bgm.Phase2)) layer.Source.Play();

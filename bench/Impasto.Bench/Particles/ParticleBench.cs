@@ -5,6 +5,7 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Hosting;
 using Impasto.Engine.Particles;
 using Impasto.Engine.Rendering;
+using Impasto.Game;
 
 namespace Impasto.Bench.Particles;
 
@@ -31,7 +32,7 @@ internal static class ParticleBench
         {
             var catalog = new SceneCatalog();
             catalog.Add("particles", scene => Build(scene, target));
-            var world = new GameWorld(catalog, 1, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+            var world = GameSetup.CreateWorld(new WorldSetup { Catalog = catalog });
             world.LoadSceneNow(0);
             var host = new HeadlessHost(world);
             var renderer = new NullRenderer();

@@ -5,8 +5,9 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Hosting;
 using Impasto.Engine.Physics;
 using Impasto.Engine.Storage;
+using Impasto.Game;
 using Impasto.Game.Scenes;
-using Impasto.Game.Scenes.CrowStage;
+using Impasto.Game.Scenes.Stages.CrowStage;
 
 namespace Impasto.Bench.Swarm;
 
@@ -50,9 +51,7 @@ internal static class SwarmBench
     {
         var catalog = new SceneCatalog();
         catalog.Add("swarm", scene => Build(scene, swarms));
-        var world = new GameWorld(catalog, 3, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        world.AddService(GameLayers.Settings());
-        world.AddService<IPersistentStore>(new MemoryStore());
+        var world = GameSetup.CreateWorld(new WorldSetup { Catalog = catalog, Seed = 3 });
         world.LoadSceneNow(0);
         var host = new HeadlessHost(world);
         host.RunSeconds(Math.Min(WarmUpSeconds, seconds));
