@@ -77,12 +77,13 @@ public static class PainterFactory
         o.Add<PlayerInputManager>();
     }
 
-    /// <summary>The on-screen joystick, fed by the player's keys and pad.</summary>
+    /// <summary>The on-screen joystick, fed by the player's keys and pad, and the touch overlay around it.</summary>
     public static OnScreenJoystick CreateJoystick(Scene scene)
     {
         var o = scene.Create("Joystick");
         var joystick = o.Add<OnScreenJoystick>();
         o.Add<JoystickActionFeeder>().Joystick = joystick;
+        Touch.TouchOverlay.Create(scene, joystick);
         return joystick;
     }
 
