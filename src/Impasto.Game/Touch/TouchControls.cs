@@ -26,6 +26,7 @@ public sealed class TouchControls : Behaviour
     private bool forced;
     private bool shown;
     private bool wasDown;
+    private bool dragging;
 
     /// <summary>True while the overlay is shown.</summary>
     public bool Shown => shown;
@@ -71,13 +72,25 @@ public sealed class TouchControls : Behaviour
 
     private void Pointer(bool down, Vector2 point)
     {
+        // Only the drag this finger began is ours to move and end; the stick's reset (no control, pause) ends it too.
+        if (dragging && Joystick is not { IsDragging: true }) dragging = false;
         if (Joystick is { } stick && stick.IsActiveAndEnabled)
         {
-            if (down && !wasDown && Vector2.Distance(point, stick.Center) <= GrabRadius) stick.BeginDrag(point);
-            else if (down && stick.IsDragging) stick.Drag(point);
-            else if (!down && stick.IsDragging) stick.EndDrag();
+            if (down && !wasDown && Vector2.Distance(point, stick.Center) <= GrabRadius)
+            {
+                stick.BeginDrag(point);
+                dragging = true;
+            }
+            else if (down && dragging)
+            {
+                stick.Drag(point);
+            }
+            else if (!down && dragging)
+            {
+                stick.EndDrag();
+                dragging = false;
+            }
         }
-        var dragging = Joystick is { IsDragging: true };
         foreach (var button in Buttons)
         {
             if (!button.IsActiveAndEnabled) continue;
