@@ -100,12 +100,16 @@ public sealed class TouchControls : Behaviour
 
     private bool KeysOrPadUsed()
     {
-        foreach (var device in input!.Devices)
+        // Index loops: the lists are read through interfaces, whose enumerators would allocate every frame.
+        var devices = input!.Devices;
+        for (var d = 0; d < devices.Count; d++)
         {
+            var device = devices[d];
             if (device.Kind is not (InputDeviceKind.Keyboard or InputDeviceKind.Gamepad)) continue;
-            foreach (var control in device.Controls)
+            var controls = device.Controls;
+            for (var c = 0; c < controls.Count; c++)
             {
-                if (control.WasPressedThisFrame && !HeldByButton(control.Path)) return true;
+                if (controls[c].WasPressedThisFrame && !HeldByButton(controls[c].Path)) return true;
             }
         }
         return false;

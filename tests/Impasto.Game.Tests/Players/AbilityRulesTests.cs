@@ -108,6 +108,19 @@ public sealed class AbilityRulesTests : ModeReset
         Assert.True(stage.Scene.Find(entry)!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_pause_menu_tells_the_crows_a_try_starts_with(bool easy)
+    {
+        var stage = new AbilityStage(easy: easy);
+        stage.Run.Ticks(1);
+        var label = stage.Scene.Find("CROW_COUNT")!.Get<Engine.Ui.TextLabel>()!;
+
+        Assert.Contains($">{stage.Ability.CrowCount}<", label.Text, StringComparison.Ordinal);
+        Assert.Equal(easy ? PlayerAbility.EasyCrowCount : PlayerAbility.NormalCrowCount, stage.Ability.CrowCount);
+    }
+
     [Fact]
     public void The_ability_screen_after_the_Crow_stage_announces_the_crow_attack()
     {

@@ -24,7 +24,7 @@ public static class AbilityColors
     public static readonly Color Ring = new(255, 80, 50, 230);
 
     /// <summary>The blast's glow, thinned.</summary>
-    public static readonly Color RingGlow = new(255, 170, 60, 90);
+    public static readonly Color RingGlow = new(255, 225, 130, 70);
 
     /// <summary>The speed mark's streaks.</summary>
     public static readonly Color Speed = new(120, 230, 255);

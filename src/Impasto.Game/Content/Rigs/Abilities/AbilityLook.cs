@@ -19,6 +19,12 @@ public static class AbilityLook
 
     private static readonly Vector2[] Fold = [new(-0.1f, -0.85f), new(0f, -0.85f), new(0.08f, -0.1f), new(0f, -0.05f)];
 
+    private static readonly Vector2[] Neck = [new(-0.06f, 0.68f), new(0.1f, 0.68f), new(0.09f, 0.84f), new(-0.04f, 0.84f)];
+
+    // One arm bent across the breast, the other hanging to the drapery: the pose of the classical figure.
+    private static readonly Vector2[] Arm =
+        [new(0.22f, 0.62f), new(0.34f, 0.5f), new(0.3f, 0.2f), new(0.02f, 0.36f), new(0.04f, 0.44f), new(0.22f, 0.34f), new(0.24f, 0.5f)];
+
     /// <summary>The statue's picture on a child of <paramref name="owner"/>, its origin at the statue's middle.</summary>
     public static SceneObject Statue(SceneObject owner)
     {
@@ -31,6 +37,8 @@ public static class AbilityLook
         Shape(o, "Fold", Fold, C.MarbleShade, 2);
         Shape(o, "TorsoInk", Outline(Torso, 0.05f), C.MarbleInk, 0);
         Shape(o, "Torso", Torso, C.Marble, 1);
+        Shape(o, "Neck", Neck, C.Marble, 1);
+        Shape(o, "Arm", Arm, C.MarbleShade, 2);
         var headInk = o.CreateChild("HeadInk").Add<ShapeDrawable>().SetCircle(0.2f, new Vector2(0.02f, 0.93f));
         Style(headInk, C.MarbleInk, 0);
         var head = o.CreateChild("Head").Add<ShapeDrawable>().SetCircle(0.16f, new Vector2(0.02f, 0.93f));

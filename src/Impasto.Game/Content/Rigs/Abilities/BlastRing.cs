@@ -48,6 +48,7 @@ public sealed class BlastRing : Behaviour
         if (Glow is not null)
         {
             Glow.Outer = outer;
+            Glow.Inner = outer * 0.6f;
             Glow.Color = glowColor.Fade(1f - t);
         }
     }
