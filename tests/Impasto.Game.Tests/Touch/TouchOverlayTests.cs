@@ -145,6 +145,32 @@ public sealed class TouchOverlayTests : ModeReset
     }
 
     [Fact]
+    public void SKIP_shows_while_the_story_waits_and_presses_its_confirm_and_ESC_pauses()
+    {
+        var run = new GameRun(2, services: w => w.AddService(new TouchSettings { Forced = true }));
+        run.Ticks(1);
+        run.Expect(run.Find<Player>().IsEnabled, 6, "the walk-in never gave control");
+        var manager = run.Find<PhoneScreenManager>();
+        var actions = run.Find<Game.Input.PlayerInputManager>().InputActions;
+        Assert.False(manager.SKIP!.ActiveSelf);
+
+        run.Find<TextStory>().ForceSetNeedInput = true;
+        run.Ticks(1);
+        Assert.True(manager.SKIP.ActiveSelf);
+        run.Input!.Mouse!.Position = manager.SKIP.Get<TouchButton>()!.Center;
+        run.Hold(LeftButton).Ticks(2);
+        Assert.True(actions.Player.Attack.IsPressed());
+        run.Release(LeftButton).Ticks(2);
+        Assert.False(actions.Player.Attack.IsPressed());
+
+        run.Input.Mouse.Position = manager.ESC!.Get<TouchButton>()!.Center;
+        run.Hold(LeftButton).Ticks(2);
+        Assert.True(run.Find<PauseMenu>().IsPaused);
+        Assert.False(manager.ESC.ActiveSelf);
+        run.Release(LeftButton).Ticks(2);
+    }
+
+    [Fact]
     public void The_touch_diagnostic_logs_the_touch_and_the_pointer()
     {
         var run = new GameRun(2);
