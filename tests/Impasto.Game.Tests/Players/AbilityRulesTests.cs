@@ -30,6 +30,22 @@ public sealed class AbilityRulesTests : ModeReset
         Assert.Equal(fast, stage.Ability.Speed!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void At_very_low_health_life_steal_is_on_and_its_mark_shows(int aboveFifth, bool stealing)
+    {
+        var stage = new AbilityStage().Fight();
+        var painter = stage.Painter;
+        // Hard mode is not easy: very low is a fifth of the health or less.
+        var target = painter.maxHealth / 5 - aboveFifth;
+        painter.TakeDamage(painter.CurrentHealth - target, 0, 0);
+        stage.Run.Ticks(2);
+
+        Assert.Equal(stealing, painter.IsLifeSteal);
+        Assert.Equal(stealing, stage.Ability.Lifesteal!.ActiveSelf);
+    }
+
     [Fact]
     public void Without_the_speed_ability_low_health_changes_nothing()
     {

@@ -12,6 +12,15 @@ namespace Impasto.Game.Tests.Players;
 [Collection(GameStateTests.Name)]
 public sealed class PlayerAbilityTests : ModeReset
 {
+    // A crow of the swarm held where it is put: its lap would take it out of the way.
+    private static Game.Bosses.Crows.Crow StillCrow(AbilityStage stage, Vector3 at)
+    {
+        var crow = Game.Bosses.Crows.CrowFactory.CreateCrow(stage.Scene, null, at, clockwise: true, at.Y - 1f, at.Y + 1f, Engine.Rendering.Color.Black);
+        crow.Enabled = false;
+        stage.Run.Ticks(1);
+        return crow;
+    }
+
     [Fact]
     public void No_ability_works_before_the_fight_starts()
     {
@@ -111,6 +120,29 @@ public sealed class PlayerAbilityTests : ModeReset
         stage.Run.Expect(() => reaper.Dead, 8, "the crow never reached the Reaper");
 
         Assert.Equal(Boss.CrowSource, reaper.KilledBy);
+    }
+
+    [Fact]
+    public void Crows_and_statues_pass_background_crows_and_strike_near_ones()
+    {
+        var stage = new AbilityStage().Fight();
+        var left = stage.Controller.SideColliders[0].Transform.Position.X;
+        stage.Reaper.SceneObject.SetActive(false);
+        stage.PainterAt(left + 3f);
+        var far = StillCrow(stage, new Vector3(left + 6f, 8f, 5f));
+        var near = StillCrow(stage, new Vector3(left + 12f, 8f, 0f));
+        var farBelowStatue = StillCrow(stage, new Vector3(left + 5.5f, 5f, 5f));
+
+        stage.Ability.CrowAttack();
+        stage.Ability.VenusDrop();
+        stage.Run.Expect(() => near.Dead, 4, "the crow never struck the near crow");
+        var statue = stage.Run.Find<PlayerVenusAttack>();
+        stage.Run.Expect(() => statue.IsSpent, 3, "the statue never landed");
+
+        Assert.False(far.Dead);
+        Assert.False(farBelowStatue.Dead);
+        Assert.True(statue.Transform.Position.Y < 2f, $"the statue broke in the air at {statue.Transform.Position}");
+        Assert.True(stage.Run.Find<PlayerCrowAttack>().IsSpent);
     }
 
     [Fact]

@@ -54,6 +54,8 @@ public sealed class PlayerVenusAttack : Behaviour, ITriggerHandler2D
     public void OnTriggerEntered(Collider2D other)
     {
         if (spent) return;
+        // A crow of the swarm far behind the fight is scenery: the statue falls past it, as the painter's crows fly past.
+        if (other.SceneObject.Get<Bosses.Crows.Crow>() is not null && other.Transform.Position.Z >= Bosses.Crows.Crow.NearDepth) return;
         spent = true;
         Venus?.SetActive(false);
         if (box is not null) box.Enabled = false;
