@@ -37,6 +37,7 @@ public sealed class PhoneScreenManager : Behaviour
     public SceneObject? SKIP;
 
     private OnScreenJoystick? JoystickValue;
+    private Player? player;
     private PlayerAbility? ability;
     private TextStory? story;
 
@@ -64,7 +65,8 @@ public sealed class PhoneScreenManager : Behaviour
     /// <inheritdoc/>
     protected override void OnLateUpdate()
     {
-        var player = FindObjectOfType<Player>();
+        // The scene's painter, looked up again only while there is none: a scan of every behaviour each frame adds up.
+        if (player is null || player.IsDestroyed) player = FindObjectOfType<Player>();
         var paused = Time.TimeScale == 0f;
         if (player is null || !player.IsEnabled() || paused)
         {

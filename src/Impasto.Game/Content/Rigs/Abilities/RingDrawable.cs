@@ -28,15 +28,35 @@ public sealed class RingDrawable : Drawable
     /// <summary>The centre, in the object's space (or on the canvas in screen space).</summary>
     public Vector2 Center;
 
+    // The band as last built: most rings (icons, buttons) never change, so their corners are kept.
+    private (float Inner, float Outer, float Fraction, Vector2 Center) built = (float.NaN, 0f, 0f, default);
+    private int count;
+
     /// <inheritdoc/>
     public override void Draw(IRenderer renderer, float alpha)
     {
         var fraction = float.IsNaN(Fraction) ? 0f : Math.Clamp(Fraction, 0f, 1f);
+        if (Outer <= 0f || Color.A == 0) return;
+        if (built != (Inner, Outer, fraction, Center)) Build(fraction);
+        if (count == 0) return;
+        var span = vertices.AsSpan(0, count);
+        if (ScreenSpace)
+        {
+            renderer.DrawTriangles(span, Color);
+            return;
+        }
+        var m = DrawMath.To2D(Transform.InterpolatedWorldMatrix(alpha));
+        DrawMath.Transform(span, m, placed);
+        renderer.DrawTriangles(placed.AsSpan(0, count), Color);
+    }
+
+    private void Build(float fraction)
+    {
+        built = (Inner, Outer, fraction, Center);
         var steps = (int)MathF.Ceiling(fraction * Segments);
-        if (steps <= 0 || Outer <= 0f || Color.A == 0) return;
         // Screen space has y down, the world y up: the dial turns clockwise on the screen either way.
         var turn = ScreenSpace ? 1f : -1f;
-        var count = 0;
+        count = 0;
         for (var i = 0; i < steps; i++)
         {
             var a0 = MathF.Tau * fraction * i / steps;
@@ -57,14 +77,5 @@ public sealed class RingDrawable : Drawable
                 vertices[count++] = i1;
             }
         }
-        var span = vertices.AsSpan(0, count);
-        if (ScreenSpace)
-        {
-            renderer.DrawTriangles(span, Color);
-            return;
-        }
-        var m = DrawMath.To2D(Transform.InterpolatedWorldMatrix(alpha));
-        DrawMath.Transform(span, m, placed);
-        renderer.DrawTriangles(placed.AsSpan(0, count), Color);
     }
 }
