@@ -68,11 +68,11 @@ public static class AbilityEffects
     /// <summary>Marble shards and dust flung up where the statue shatters.</summary>
     public static ParticleEffect Shards(SceneObject statue)
     {
-        var fx = PaintEffects.Burst(statue, "DestroyParticle", new Vector2(0f, -0.9f), AbilityTemplates.Layer, C.Marble, 40, 90f, 7f, C.MarbleShade, 0.12f, 0.35f, 0.5f);
-        fx.MaxParticles = 48;
-        fx.Shape.ConeAngle = 70f;
+        var fx = PaintEffects.Burst(statue, "DestroyParticle", new Vector2(0f, -0.9f), AbilityTemplates.Layer, C.Marble, 56, 90f, 8f, C.MarbleShade, 0.2f, 0.5f, 0.6f);
+        fx.MaxParticles = 56;
+        fx.Shape.ConeAngle = 75f;
         fx.GravityModifier = 1.6f;
-        fx.StartLifetime = new FloatRange(0.5f, 1f);
+        fx.StartLifetime = new FloatRange(0.7f, 1.3f);
         return fx;
     }
 

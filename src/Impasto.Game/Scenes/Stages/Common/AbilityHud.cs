@@ -70,7 +70,7 @@ public static class AbilityHud
         image.Color = Dial;
         image.Fill = UiFill.HorizontalLeft;
         image.OrderInLayer = 2;
-        var pie = Disc(dialObject.CreateChild("Pie"), center, IconRadius - 3f, 0f, Dial.Fade(0.55f), 1);
+        var pie = Disc(dialObject.CreateChild("Pie"), center, IconRadius - 3f, 0f, Dial.Fade(0.8f), 1);
         dialObject.Add<CooldownDial>().Pie = pie;
         Disc(icon.CreateChild("Rim"), center, IconRadius, IconRadius - 3f, Rim, 3);
         GlyphOn(icon.CreateChild("Glyph"), center, glyph, 4);
