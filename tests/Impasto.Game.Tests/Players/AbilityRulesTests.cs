@@ -58,6 +58,21 @@ public sealed class AbilityRulesTests : ModeReset
         Assert.False(stage.Ability.Speed!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_ability_icons_come_up_with_the_health_bars()
+    {
+        var stage = new AbilityStage();
+        stage.Run.Ticks(2);
+        var crow = stage.Ability.Crow1!;
+        Assert.True(crow.ActiveSelf);
+        Assert.False(crow.ActiveInHierarchy);
+
+        stage.Fight();
+        Assert.True(stage.Controller.PlayerHealthBar!.ActiveSelf);
+        Assert.True(crow.ActiveInHierarchy);
+        Assert.True(stage.Ability.Venus!.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(false, PlayerAbility.NormalCrowCount)]
     [InlineData(true, PlayerAbility.EasyCrowCount)]

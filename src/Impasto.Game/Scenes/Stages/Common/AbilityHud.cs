@@ -31,8 +31,10 @@ public static class AbilityHud
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(ability);
-        var canvas = scene.Create("AbilityHud");
-        canvas.Add<Canvas>();
+        var hud = scene.Create("AbilityHud");
+        hud.Add<Canvas>();
+        var canvas = hud.CreateChild("Icons");
+        hud.Add<AbilityHudWithBars>().Icons = canvas;
         var crows = new SceneObject[5];
         for (var i = 0; i < crows.Length; i++) crows[i] = CrowIcon(canvas, i);
         (ability.Crow1, ability.Crow2, ability.Crow3, ability.Crow4, ability.Crow5) = (crows[0], crows[1], crows[2], crows[3], crows[4]);
