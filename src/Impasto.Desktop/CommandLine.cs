@@ -30,6 +30,7 @@ public static class CommandLine
           --quit-after S          quit after S seconds of game time (headless default: 10)
           --easy, --hard          play in easy or hard mode (default: normal)
           --no-msaa               draw without multisampled edges (faster on software GL)
+          --touch                 show the touch overlay; the mouse presses its buttons
           --headless              run with no window, then print the state hash and timings
           --test-card[=N]         show the renderer's test card, with N moving shapes (default 0)
           --help                  show this text
@@ -70,7 +71,7 @@ public static class CommandLine
                 error = $"'{arg}' is given more than once.";
                 return false;
             }
-            if (arg is "--fullscreen" or "--windowed" or "--headless" or "--no-msaa" or "--easy" or "--hard")
+            if (arg is "--fullscreen" or "--windowed" or "--headless" or "--no-msaa" or "--easy" or "--hard" or "--touch")
             {
                 if (inline is not null)
                 {
@@ -94,6 +95,7 @@ public static class CommandLine
                     "--no-msaa" => o with { Multisampling = false },
                     "--easy" => o with { Difficulty = Difficulty.Easy },
                     "--hard" => o with { Difficulty = Difficulty.Hard },
+                    "--touch" => o with { Touch = true },
                     _ => o with { Headless = true },
                 };
                 continue;
@@ -145,7 +147,7 @@ public static class CommandLine
     }
 
     private static bool IsKnown(string arg) => arg is "--scene" or "--seed" or "--width" or "--height" or "--fullscreen" or "--windowed"
-        or "--script" or "--screenshot" or "--quit-after" or "--headless" or "--test-card" or "--no-msaa" or "--easy" or "--hard";
+        or "--script" or "--screenshot" or "--quit-after" or "--headless" or "--test-card" or "--no-msaa" or "--easy" or "--hard" or "--touch";
 
     private static bool TryApply(ref DesktopOptions o, string arg, string value, List<ScreenshotRequest> screenshots, out string error)
     {

@@ -45,6 +45,9 @@ public sealed record DesktopOptions
     /// <summary>Run with no window.</summary>
     public bool Headless { get; init; }
 
+    /// <summary>Show the touch overlay from the start and let the mouse press its buttons.</summary>
+    public bool Touch { get; init; }
+
     /// <summary>The mode to play in.</summary>
     public Difficulty Difficulty { get; init; } = Difficulty.Normal;
 

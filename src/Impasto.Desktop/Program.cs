@@ -79,6 +79,7 @@ public static partial class Program
                 {
                     if (script is not null) w.AddService(new ScriptFeeder(script));
                     AddAudioDevice(w, options.Headless);
+                    TouchWiring.AddTo(w, options);
                 },
                 // Headless runs are for checking and measuring: they never touch the player's saved values.
                 Store = options.Headless ? new MemoryStore() : new FileStore(log: log.Write, autoSave: true),

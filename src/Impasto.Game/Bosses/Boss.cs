@@ -101,6 +101,8 @@ public abstract partial class Boss : Behaviour
         SfxController = FindObjectOfType<SfxController>();
         CameraShake = FindObjectOfType<CameraShake>();
         player ??= FindWithTag(PlayerTag)?.Transform;
+        // The painter's crows home on the object tagged "Attackable": the boss, unless the scene tagged it otherwise.
+        if (SceneObject.Tag is "Untagged" or "") SceneObject.Tag = Players.Spawned.PlayerCrowAttack.AttackableTag;
         FindOwnParts();
     }
 

@@ -40,6 +40,8 @@ public static partial class PauseMenuFactory
             rect.Size = EntrySize;
             Label(entry, key, name, new Vector2(0f, -50f), new Vector2(EntrySize.X, 46f), 40f, MenuWidgets.ButtonHighlight);
             Label(entry, descKey, desc, new Vector2(0f, 25f), new Vector2(EntrySize.X, 100f), 28f, Ink);
+            // The crow attack is the one ability with a count: how many crows each try of the stage has.
+            if (key == "CROWATTACK") Label(entry, "CROW_COUNT", "You Have 3 crows.", new Vector2(0f, 62f), new Vector2(EntrySize.X, 40f), 28f, Ink);
             entries[i] = entry;
         }
         (menu.A_Crow, menu.A_LifeSteal, menu.A_LongReach, menu.A_StoneSkin) = (entries[0], entries[1], entries[2], entries[3]);

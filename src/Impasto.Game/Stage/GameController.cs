@@ -197,12 +197,11 @@ public partial class GameController : Behaviour
     public static float SideBlackWidth(float width, float height, float aspect, float scale) =>
         height > 0f ? MathF.Max(width / height - aspect, 0f) * scale : 0f;
 
-    /// <summary>Width of the screen the game draws on.</summary>
-    /// <remarks>The hosts letterbox the game onto its virtual canvas, so that canvas is the screen the game lays out on.</remarks>
-    protected float ScreenWidth => VirtualCanvas.Width;
+    /// <summary>Width of the screen the game is shown on: the real window's, as the side bars frame the window, not the canvas.</summary>
+    protected float ScreenWidth => Touch.ScreenShape.Of(World).Width;
 
-    /// <summary>Height of the screen the game draws on.</summary>
-    protected float ScreenHeight => VirtualCanvas.Height;
+    /// <summary>Height of the screen the game is shown on.</summary>
+    protected float ScreenHeight => Touch.ScreenShape.Of(World).Height;
 
     /// <summary>The persistent store: the host's, or one kept in memory for the run when the host has none.</summary>
     protected IPersistentStore Store => SceneController.StoreOf(World);

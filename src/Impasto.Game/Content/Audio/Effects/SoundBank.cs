@@ -14,6 +14,7 @@ public sealed class SoundBank
 {
     private readonly ConcurrentDictionary<BossSoundId, Lazy<BossClips>> bosses = new();
     private readonly Lazy<PlayerClips> player = new(PlayerSounds.Make, LazyThreadSafetyMode.ExecutionAndPublication);
+    private readonly Lazy<AbilityClips> abilities = new(AbilitySounds.Make, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>The world's bank, registered now if there is none.</summary>
     public static SoundBank Of(GameWorld world)
@@ -28,6 +29,9 @@ public sealed class SoundBank
 
     /// <summary>The painter's clips.</summary>
     public PlayerClips Player => player.Value;
+
+    /// <summary>The sounds of the painter's crows, statues and blasts.</summary>
+    public AbilityClips Abilities => abilities.Value;
 
     /// <summary>The clips of <paramref name="boss"/>.</summary>
     public BossClips Boss(BossSoundId boss) => Entry(boss).Value;

@@ -7,6 +7,7 @@ using Impasto.Engine.Rendering;
 using Impasto.Engine.Skeletal;
 using Impasto.Game.Bosses;
 using Impasto.Game.Content.Rigs;
+using Impasto.Game.Content.Rigs.Abilities;
 using Impasto.Game.Input;
 using Impasto.Game.Players;
 using Impasto.Game.Stage;
@@ -51,12 +52,20 @@ public static class PainterFactory
         return player;
     }
 
-    /// <summary>The stage's ability flags (all off unless set), and its fight counters.</summary>
+    /// <summary>The stage's ability flags (all off unless set), its fight counters, the templates of the crow, the statue and the
+    /// blast, and the abilities' icons and marks.</summary>
     public static PlayerAbility CreateAbilities(Scene scene)
     {
+        ArgumentNullException.ThrowIfNull(scene);
         var o = scene.Create("Abilities");
         o.Add<GameStats>();
-        return o.Add<PlayerAbility>();
+        var ability = o.Add<PlayerAbility>();
+        AbilityLayers.Apply(scene.GetSystem<PhysicsWorld2D>());
+        ability.CrowAttackPrefab = AbilityTemplates.CreateCrow(scene);
+        ability.VenusPrefab = AbilityTemplates.CreateVenus(scene);
+        ability.ScreamPrefab = AbilityTemplates.CreateScream(scene);
+        AbilityHud.Create(scene, ability);
+        return ability;
     }
 
     /// <summary>The input manager that outlives scene loads, unless one came along from the last scene.</summary>
@@ -68,12 +77,13 @@ public static class PainterFactory
         o.Add<PlayerInputManager>();
     }
 
-    /// <summary>The on-screen joystick, fed by the player's keys and pad.</summary>
+    /// <summary>The on-screen joystick, fed by the player's keys and pad, and the touch overlay around it.</summary>
     public static OnScreenJoystick CreateJoystick(Scene scene)
     {
         var o = scene.Create("Joystick");
         var joystick = o.Add<OnScreenJoystick>();
         o.Add<JoystickActionFeeder>().Joystick = joystick;
+        Touch.TouchOverlay.Create(scene, joystick);
         return joystick;
     }
 

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Impasto.Engine.Core;
+using Impasto.Engine.Physics;
+using Impasto.Game.Bosses;
+using Impasto.Game.Stage;
+
+namespace Impasto.Game.Players.Spawned;
+
+/// <summary>The scream's blast: once, as it starts, everything within <see cref="attackRange"/> of <see cref="attackPoint"/> is struck; gone after 2 s.</summary>
+public sealed class Scream : Behaviour
+{
+    /// <summary>Points a blast does.</summary>
+    public const int Damage = 10;
+
+    /// <summary>Seconds the blast's object lasts, for its ring.</summary>
+    public const float LifeTime = 2f;
+
+    /// <summary>The blast's centre; the object itself when unset.</summary>
+    public Transform? attackPoint;
+
+    /// <summary>The blast's reach.</summary>
+    public float attackRange = 4f;
+
+    /// <summary>Layers the blast reaches: everything but the painter's own.</summary>
+    public LayerMask attackMask = LayerMask.Everything;
+
+    private readonly List<Collider2D> hits = new();
+
+    /// <summary>Whether the blast struck anything.</summary>
+    public bool Hit { get; private set; }
+
+    /// <inheritdoc/>
+    protected override void OnStart()
+    {
+        Destroy(SceneObject, LifeTime);
+        var physics = Scene.GetSystem<PhysicsWorld2D>();
+        var c = (attackPoint ?? Transform).Position;
+        hits.Clear();
+        physics.OverlapCircleAll(new Vector2(c.X, c.Y), attackRange, attackMask, hits);
+        var facing = Transform.LocalScale.X < 0f ? -1 : 1;
+        var hit = false;
+        foreach (var collider in hits) hit |= AbilityStrike.Strike(collider.SceneObject, Damage, facing, Boss.ScreamSource);
+        hits.Clear();
+        Hit = hit;
+        if (hit && GameState.IsHardMode && FindObjectOfType<GameStats>() is { } stats) stats.ScreamHitCount++;
+    }
+}
