@@ -26,6 +26,30 @@ public class QuadPairingTests
         Assert.Equal(given.OrderBy(t => t), drawn.OrderBy(t => t));
     }
 
+    [Theory]
+    [InlineData(new[] { 0, 1, 2, 0, 2, 3 }, true)]
+    [InlineData(new[] { 4, 5, 6, 6, 5, 7 }, true)]
+    [InlineData(new[] { 0, 1, 2, 0, 3, 4 }, false)]
+    [InlineData(new[] { 0, 1, 2, 0, 1, 2 }, false)]
+    public void Indexed_triangles_pair_by_the_two_vertex_indices_they_share(int[] six, bool pairs)
+    {
+        Assert.Equal(pairs, QuadPairing.TryPair(six, out var q));
+        if (!pairs) return;
+        var drawn = new[] { Sorted(six[q.A], six[q.B], six[q.C]), Sorted(six[q.A], six[q.C], six[q.D]) };
+        var given = new[] { Sorted(six[0], six[1], six[2]), Sorted(six[3], six[4], six[5]) };
+        Assert.Equal(given.OrderBy(t => t), drawn.OrderBy(t => t));
+    }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("SwiftShader Device", true)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData(null, false)]
+    public void A_rasteriser_that_runs_on_the_cpu_is_known_by_its_name(string? renderer, bool software) =>
+        Assert.Equal(software, GlRenderer.IsSoftware(renderer));
+
     [Fact]
     public void Triangles_touching_at_one_corner_or_repeating_stay_apart()
     {
@@ -61,6 +85,8 @@ public class QuadPairingTests
         // Where the cap allows, no chord dips more than a third of a pixel inside the circle.
         if (segments < 160) Assert.True(radius * (1 - MathF.Cos(MathF.PI / segments)) <= 0.31f);
     }
+
+    private static string Sorted(params int[] corners) => string.Join(",", corners.Order());
 
     private static string Sorted(params Vector2[] corners) =>
         string.Join(" ", corners.Select(c => $"{c.X},{c.Y}").Order(StringComparer.Ordinal));
