@@ -1,0 +1,189 @@
+using M = Impasto.Game.Bosses.Reapers.ReaperStateMachine;
+
+namespace Impasto.Game.Autoplay;
+
+/// <summary>Plays the Crow stage: walks in, closes on the Reaper and swings, and raises the shield toward a wind-up,
+/// a charge, a shot or a diving crow; after the fight it walks out and turns the outro's pages.</summary>
+public sealed class ReaperFightBot : IBot
+{
+    /// <summary>Centre distance at which the sword reaches the Reaper's robe.</summary>
+    public float SwordReach = 1.9f;
+
+    /// <summary>Distance within which a strike's wind-up is worth blocking.</summary>
+    public float StrikeReach = 5f;
+
+    /// <summary>Seconds into a strike after which its blow has passed.</summary>
+    public double StrikeOver = 0.8;
+
+    /// <summary>The band of distances from the Reaper between the rings where its thrown scythes come down.</summary>
+    public float BladeGapNear = 3.1f, BladeGapFar = 5.2f;
+
+    /// <summary>Seconds into a stun after which the painter stops swinging and makes for the gap between the scythes.</summary>
+    public double StunSwingUntil = 0.75;
+
+    /// <summary>Step back from strikes instead of blocking them.</summary>
+    public bool DodgeStrikes = true;
+
+    /// <summary>Seconds into a strike until which a step back still clears its blow.</summary>
+    public double DodgeUntil = 0.7;
+
+    /// <summary>Distance within which a flying shot is worth blocking.</summary>
+    public float ShotWatch = 3.5f;
+
+    /// <summary>Distance within which a diving crow is worth blocking.</summary>
+    public float CrowWatch = 2.5f;
+
+    /// <summary>How far the painter's centre keeps from a hurting patch's edge: half its body and a step.</summary>
+    public float HazardMargin = 0.9f;
+
+    private readonly StoryPager pager = new();
+
+    /// <inheritdoc/>
+    public void Act(GameView view, BotKeys keys)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        ArgumentNullException.ThrowIfNull(keys);
+        if (pager.Act(view, keys)) return;
+        var painter = view.Painter;
+        var boss = view.Boss;
+        if (!painter.Present || !painter.HasControl || painter.Dead || view.Paused)
+        {
+            keys.ReleaseAll();
+            return;
+        }
+        if (!boss.Present || boss.Dead)
+        {
+            // The way out is to the right.
+            keys.Hold(BotKeys.Attack, false);
+            keys.Hold(BotKeys.Defend, false);
+            keys.Walk(1);
+            return;
+        }
+        var dx = boss.X - painter.X;
+        var side = dx < 0f ? -1 : 1;
+        if (Dodge(view, dx, side))
+        {
+            // Out of the scythe's reach beats taking its blow on the shield.
+            keys.Hold(BotKeys.Attack, false);
+            keys.Hold(BotKeys.Defend, false);
+            keys.Walk(-side);
+            return;
+        }
+        var threat = BossThreat(view, dx, side);
+        var escape = threat == 0 ? Escape(view, side) : 0;
+        if (escape != 0)
+        {
+            keys.Hold(BotKeys.Attack, false);
+            keys.Hold(BotKeys.Defend, false);
+            keys.Walk(escape);
+            return;
+        }
+        if (threat == 0 && escape == 0 && BladeGap(view, dx, side) is var gap && gap != 0)
+        {
+            keys.Hold(BotKeys.Attack, false);
+            keys.Hold(BotKeys.Defend, false);
+            keys.Walk(gap);
+            return;
+        }
+        if (threat == 0) threat = FlyingThreat(view);
+        if (threat != 0)
+        {
+            keys.Hold(BotKeys.Attack, false);
+            if (painter.Facing == threat || painter.Action == PainterAction.Defending)
+            {
+                keys.Walk(0);
+                keys.Hold(BotKeys.Defend, true);
+            }
+            else
+            {
+                // Turn first: a shield faces one way only.
+                keys.Hold(BotKeys.Defend, false);
+                keys.Walk(threat);
+            }
+            return;
+        }
+        keys.Hold(BotKeys.Defend, false);
+        if (MathF.Abs(dx) > SwordReach || painter.Facing != side || !view.FightStarted)
+        {
+            keys.Hold(BotKeys.Attack, false);
+            // A hurting patch ahead is waited out rather than walked through.
+            keys.Walk(HazardAt(view, painter.X + side * HazardMargin * 2f) && view.FightStarted ? 0 : side);
+            return;
+        }
+        keys.Walk(0);
+        if (keys.IsDown(BotKeys.Attack)) keys.Hold(BotKeys.Attack, false);
+        else if (painter.Action == PainterAction.Idle) keys.Hold(BotKeys.Attack, true);
+    }
+
+    /// <summary>True when a strike is winding up at the painter and a step back takes it out of reach in time.</summary>
+    private bool Dodge(GameView view, float dx, int side)
+    {
+        var boss = view.Boss;
+        if (!DodgeStrikes || boss.Facing != -side || boss.State != M.AttackState || boss.StateSeconds >= DodgeUntil) return false;
+        if (MathF.Abs(dx) >= StrikeReach) return false;
+        return !HazardAt(view, view.Painter.X - side * HazardMargin * 2f);
+    }
+
+    /// <summary>While thrown scythes fly (and the stun's free swings are over), the way into the gap between where they land, else 0.</summary>
+    private int BladeGap(GameView view, float dx, int side)
+    {
+        var flying = false;
+        foreach (var shot in view.Shots) flying |= !shot.Blockable;
+        if (!flying || (view.Boss.State == M.StunState && view.Boss.StateSeconds < StunSwingUntil)) return 0;
+        var distance = MathF.Abs(dx);
+        if (distance < BladeGapNear) return -side;
+        return distance > BladeGapFar ? side : 0;
+    }
+
+    /// <summary>The side the Reaper's blow comes from when it winds one up at the painter, else 0.</summary>
+    private int BossThreat(GameView view, float dx, int side)
+    {
+        var boss = view.Boss;
+        var facingPainter = boss.Facing == -side;
+        if (facingPainter && boss.State == M.AttackState && boss.StateSeconds < StrikeOver && MathF.Abs(dx) < StrikeReach) return side;
+        if (facingPainter && boss.State == M.ChargeState) return side;
+        return 0;
+    }
+
+    /// <summary>The side a shot or a diving crow comes from, else 0.</summary>
+    private int FlyingThreat(GameView view)
+    {
+        var painter = view.Painter;
+        foreach (var shot in view.Shots)
+        {
+            if (shot.Blockable && MathF.Abs(shot.X - painter.X) < ShotWatch) return shot.X < painter.X ? -1 : 1;
+        }
+        foreach (var crow in view.Crows)
+        {
+            if (crow.Diving && MathF.Abs(crow.X - painter.X) < CrowWatch) return crow.X < painter.X ? -1 : 1;
+        }
+        return 0;
+    }
+
+    /// <summary>The way out of a hurting patch the painter stands in (toward the Reaper when both edges are as near), else 0.</summary>
+    private int Escape(GameView view, int towardBoss)
+    {
+        var x = view.Painter.X;
+        foreach (var patch in view.Hazards)
+        {
+            if (!patch.HurtsWhileInside) continue;
+            var left = patch.X - patch.HalfWidth - HazardMargin;
+            var right = patch.X + patch.HalfWidth + HazardMargin;
+            if (x <= left || x >= right) continue;
+            var toLeft = x - left;
+            var toRight = right - x;
+            if (MathF.Abs(toLeft - toRight) < HazardMargin) return towardBoss;
+            return toLeft < toRight ? -1 : 1;
+        }
+        return 0;
+    }
+
+    private bool HazardAt(GameView view, float x)
+    {
+        foreach (var patch in view.Hazards)
+        {
+            if (patch.HurtsWhileInside && MathF.Abs(x - patch.X) < patch.HalfWidth + HazardMargin) return true;
+        }
+        return false;
+    }
+}
