@@ -36,7 +36,7 @@ public sealed class GameView
     /// <summary>The boss's fight has begun (the bars are up).</summary>
     public bool FightStarted { get; internal set; }
 
-    /// <summary>The story's outro is running: its pages wait for presses, then the ability screen.</summary>
+    /// <summary>The story waits for a press: the outro's pages, then the ability screen.</summary>
     public bool OutroShowing { get; internal set; }
 
     /// <summary>Shots in the air.</summary>

@@ -46,7 +46,7 @@ public sealed class ViewReader
         v.Painter = ReadPainter();
         v.Boss = ReadBoss();
         v.FightStarted = controller?.FightStarted ?? false;
-        v.OutroShowing = controller?.Story?.OutroStart ?? false;
+        v.OutroShowing = controller?.Story?.NeedInput() ?? false;
         ReadShots(current);
         ReadCrows(current);
         ReadHazards(current);
