@@ -32,6 +32,11 @@ public static partial class Program
             return 0;
         }
         foreach (var warning in options.Warnings) errors.WriteLine($"Impasto: warning: {warning}");
+        if (!DesktopRun.TryReadReplay(ref options, out var replay, out error))
+        {
+            errors.WriteLine($"Impasto: {error}");
+            return CommandLine.UsageExitCode;
+        }
 
         var log = new Log();
         log.AddSink(errors.WriteLine);
@@ -56,6 +61,8 @@ public static partial class Program
             AddAudioDevice(world, options.Headless);
             // Headless runs are for checking and measuring: they never touch the player's saved values.
             world.AddService<IPersistentStore>(options.Headless ? new MemoryStore() : new FileStore(log: log.Write, autoSave: true));
+            // Autoplay, replays, and the recorder behind F9 and the crash replay.
+            var run = DesktopRun.Attach(world, options, sceneIndex, replay, Path.GetDirectoryName(logFile?.Path), output);
             if (!testCard) GameSetup.Configure(world);
             Game.Stage.GameState.IsEasyMode = options.Difficulty == Difficulty.Easy;
             Game.Stage.GameState.IsHardMode = options.Difficulty == Difficulty.Hard;
@@ -63,10 +70,10 @@ public static partial class Program
             if (options.Headless)
             {
                 AddInputDevices(world, null);
-                return HeadlessRunner.Run(world, sceneIndex, options, output);
+                return run.RunHeadless(world, sceneIndex, options, output) ?? HeadlessRunner.Run(world, sceneIndex, options, output);
             }
             var host = new DesktopHost(world, options, sceneIndex, output);
-            AddInputDevices(world, host);
+            AddInputDevices(world, run.TakesPlayerInput ? host : null);
             try
             {
                 return host.Run();
