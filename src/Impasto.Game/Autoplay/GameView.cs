@@ -39,7 +39,7 @@ public sealed class GameView
     /// <summary>The story waits for a press: the outro's pages, then the ability screen.</summary>
     public bool OutroShowing { get; internal set; }
 
-    /// <summary>Shots in the air.</summary>
+    /// <summary>Shots in the air (index it: a foreach over the interface would allocate every tick).</summary>
     public IReadOnlyList<ShotView> Shots => shotList;
 
     /// <summary>Crows of the swarm that are alive and near enough to strike or be struck.</summary>

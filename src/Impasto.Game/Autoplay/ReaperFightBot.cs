@@ -128,7 +128,7 @@ public sealed class ReaperFightBot : IBot
     private int BladeGap(GameView view, float dx, int side)
     {
         var flying = false;
-        foreach (var shot in view.Shots) flying |= !shot.Blockable;
+        for (var i = 0; i < view.Shots.Count; i++) flying |= !view.Shots[i].Blockable;
         if (!flying || (view.Boss.State == M.StunState && view.Boss.StateSeconds < StunSwingUntil)) return 0;
         var distance = MathF.Abs(dx);
         if (distance < BladeGapNear) return -side;
@@ -149,12 +149,14 @@ public sealed class ReaperFightBot : IBot
     private int FlyingThreat(GameView view)
     {
         var painter = view.Painter;
-        foreach (var shot in view.Shots)
+        for (var i = 0; i < view.Shots.Count; i++)
         {
+            var shot = view.Shots[i];
             if (shot.Blockable && MathF.Abs(shot.X - painter.X) < ShotWatch) return shot.X < painter.X ? -1 : 1;
         }
-        foreach (var crow in view.Crows)
+        for (var i = 0; i < view.Crows.Count; i++)
         {
+            var crow = view.Crows[i];
             if (crow.Diving && MathF.Abs(crow.X - painter.X) < CrowWatch) return crow.X < painter.X ? -1 : 1;
         }
         return 0;
@@ -164,8 +166,9 @@ public sealed class ReaperFightBot : IBot
     private int Escape(GameView view, int towardBoss)
     {
         var x = view.Painter.X;
-        foreach (var patch in view.Hazards)
+        for (var i = 0; i < view.Hazards.Count; i++)
         {
+            var patch = view.Hazards[i];
             if (!patch.HurtsWhileInside) continue;
             var left = patch.X - patch.HalfWidth - HazardMargin;
             var right = patch.X + patch.HalfWidth + HazardMargin;
@@ -180,8 +183,9 @@ public sealed class ReaperFightBot : IBot
 
     private bool HazardAt(GameView view, float x)
     {
-        foreach (var patch in view.Hazards)
+        for (var i = 0; i < view.Hazards.Count; i++)
         {
+            var patch = view.Hazards[i];
             if (patch.HurtsWhileInside && MathF.Abs(x - patch.X) < patch.HalfWidth + HazardMargin) return true;
         }
         return false;

@@ -46,8 +46,8 @@ public sealed class AttemptRecorder : IWorldService
     /// <summary>The last attempt that ended, or null.</summary>
     public ReplayFile? LastAttempt { get; private set; }
 
-    /// <summary>The input events recorded so far.</summary>
-    public IReadOnlyList<string> Events => events.Events;
+    /// <summary>How many input events have been recorded so far.</summary>
+    public int EventCount => events.Count;
 
     /// <summary>True for the scenes whose visits are attempts: the stages and their hard copies.</summary>
     public static bool IsStage(int sceneIndex) => sceneIndex is >= 1 and < SceneController.GameSceneCount;
@@ -118,7 +118,7 @@ public sealed class AttemptRecorder : IWorldService
             Store = store?.Reads.ToArray() ?? [],
             Drops = drops.ToArray(),
             Focus = focus.ToArray(),
-            Events = events.Events.ToArray(),
+            Events = events.Lines(),
         };
     }
 }

@@ -13,10 +13,21 @@ namespace Impasto.Game.Replays;
 public sealed class InputEventLog
 {
     private readonly Dictionary<InputDevice, float[]> last = new();
-    private readonly List<string> events = new();
+    private readonly List<(double Time, InputControl Control, float Value)> events = new(InitialCapacity);
 
-    /// <summary>The lines so far.</summary>
-    public IReadOnlyList<string> Events => events;
+    // Room for a long fight's events, so steady play does not grow the list (it doubles when it must).
+    private const int InitialCapacity = 8192;
+
+    /// <summary>Events noted so far.</summary>
+    public int Count => events.Count;
+
+    /// <summary>The events as script lines; made when a replay is written, not while playing.</summary>
+    public string[] Lines()
+    {
+        var lines = new string[events.Count];
+        for (var i = 0; i < lines.Length; i++) lines[i] = Line(events[i].Time, events[i].Value, events[i].Control.Path);
+        return lines;
+    }
 
     /// <summary>Notes this tick's changes of every connected device's controls at <paramref name="unscaledTime"/>.</summary>
     public void Note(InputSystem input, double unscaledTime)
@@ -46,22 +57,22 @@ public sealed class InputEventLog
         {
             // Two crossings inside the tick: out and back, from where the control was.
             var wasDown = written >= InputControl.PressPoint;
-            Add(time, wasDown ? 0f : 1f, control.Path);
-            Add(time, wasDown ? 1f : 0f, control.Path);
+            events.Add((time, control, wasDown ? 0f : 1f));
+            events.Add((time, control, wasDown ? 1f : 0f));
             written = wasDown ? 1f : 0f;
         }
-        if (value != written) Add(time, value, control.Path);
+        if (value != written) events.Add((time, control, value));
         written = value;
     }
 
-    private void Add(double time, float value, string path)
+    private static string Line(double time, float value, string path)
     {
         var t = time.ToString("R", CultureInfo.InvariantCulture);
-        events.Add(value switch
+        return value switch
         {
             1f => $"{t} press {path}",
             0f => $"{t} release {path}",
             _ => $"{t} value {path} {value.ToString("R", CultureInfo.InvariantCulture)}",
-        });
+        };
     }
 }
