@@ -45,11 +45,11 @@ public sealed class LoopDriver
         var ran = 0;
         if (hostSeconds - consumed > GameLoop.MaxCatchUpSeconds)
         {
-            var frame = loop.World.Time.FrameCount;
+            // Told before the ticks run: one of them may end an attempt, whose replay must hold this.
+            Dropped?.Invoke(loop.World.Time.FrameCount, hostSeconds);
             ran = loop.Advance(hostSeconds);
             consumed = hostSeconds - GameLoop.MaxCatchUpSeconds;
             for (var i = 0; i < ran; i++) consumed += GameTime.TickSeconds;
-            Dropped?.Invoke(frame, hostSeconds);
         }
         else
         {

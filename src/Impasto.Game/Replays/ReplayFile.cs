@@ -132,7 +132,7 @@ public sealed class ReplayFile
                     break;
                 case "attempt":
                     var a = rest.Split(' ');
-                    if (a.Length != 6 || a[2] != "from-frame" || a[4] != "end-frame" || !int.TryParse(a[0], NumberStyles.None, c, out scene)
+                    if (a.Length != 6 || a[2] != "from-frame" || a[4] != "end-frame" || !int.TryParse(a[0], NumberStyles.AllowLeadingSign, c, out scene)
                         || !long.TryParse(a[3], NumberStyles.None, c, out from) || !long.TryParse(a[5], NumberStyles.None, c, out end))
                     {
                         Fail("expected \"attempt SCENE NAME from-frame N end-frame N\"");
