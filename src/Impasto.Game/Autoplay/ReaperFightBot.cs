@@ -13,7 +13,10 @@ public sealed class ReaperFightBot : IBot
     public float StrikeReach = 5f;
 
     /// <summary>Seconds into a strike after which its blow has passed.</summary>
-    public double StrikeOver = 0.8;
+    public double StrikeOver = 0.65;
+
+    /// <summary>Half the painter's width, for when its body would touch a fallen scythe.</summary>
+    public float BodyHalfWidth = 0.5f;
 
     /// <summary>The band of distances from the Reaper between the rings where its thrown scythes come down.</summary>
     public float BladeGapNear = 3.1f, BladeGapFar = 5.2f;
@@ -22,7 +25,7 @@ public sealed class ReaperFightBot : IBot
     public double StunSwingUntil = 0.75;
 
     /// <summary>Step back from strikes instead of blocking them.</summary>
-    public bool DodgeStrikes = true;
+    public bool DodgeStrikes;
 
     /// <summary>Seconds into a strike until which a step back still clears its blow.</summary>
     public double DodgeUntil = 0.7;
@@ -31,7 +34,7 @@ public sealed class ReaperFightBot : IBot
     public float ShotWatch = 3.5f;
 
     /// <summary>Distance within which a diving crow is worth blocking.</summary>
-    public float CrowWatch = 2.5f;
+    public float CrowWatch = 4f;
 
     /// <summary>How far the painter's centre keeps from a hurting patch's edge: half its body and a step.</summary>
     public float HazardMargin = 0.9f;
@@ -181,13 +184,18 @@ public sealed class ReaperFightBot : IBot
         return 0;
     }
 
+    /// <summary>True when the painter standing at <paramref name="x"/> would be in a hurting patch (or walk into a fallen scythe).</summary>
     private bool HazardAt(GameView view, float x)
     {
         for (var i = 0; i < view.Hazards.Count; i++)
         {
             var patch = view.Hazards[i];
-            if (patch.HurtsWhileInside && MathF.Abs(x - patch.X) < patch.HalfWidth + HazardMargin) return true;
+            var margin = patch.HurtsWhileInside ? HazardMargin : BodyHalfWidth;
+            if (MathF.Abs(x - patch.X) < patch.HalfWidth + margin && !(IsInside(view, patch) && !patch.HurtsWhileInside)) return true;
         }
         return false;
     }
+
+    /// <summary>True when the painter already touches the patch (a fallen scythe it stands in hurts no more).</summary>
+    private bool IsInside(GameView view, HazardView patch) => MathF.Abs(view.Painter.X - patch.X) < patch.HalfWidth + BodyHalfWidth;
 }

@@ -53,7 +53,7 @@ public static partial class OptionPanelFactory
     private const float HeadingY = -410f;
     private const float SectionY = -330f;
     private const float FirstRowY = -250f;
-    private const float ButtonsY = 424f;
+    private const float ButtonsY = 436f;
     private const float ButtonWidth = 460f;
     private const float ButtonHeight = 84f;
     private const float ButtonsApart = 520f;
