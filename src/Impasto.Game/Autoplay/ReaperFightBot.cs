@@ -21,8 +21,8 @@ public sealed class ReaperFightBot : IBot
     /// <summary>The band of distances from the Reaper between the rings where its thrown scythes come down.</summary>
     public float BladeGapNear = 3.1f, BladeGapFar = 5.2f;
 
-    /// <summary>Seconds into a stun after which the painter stops swinging and makes for the gap between the scythes.</summary>
-    public double StunSwingUntil = 0.75;
+    /// <summary>The distance from the Reaper inside which its near scythes pass overhead, and the near ring's distance.</summary>
+    public float BladeCloseIn = 1.0f, BladeNearRing = 2.1f;
 
     /// <summary>Step back from strikes instead of blocking them.</summary>
     public bool DodgeStrikes;
@@ -88,21 +88,16 @@ public sealed class ReaperFightBot : IBot
             keys.Walk(gap);
             return;
         }
+        var bossBlow = threat != 0;
         if (threat == 0) threat = FlyingThreat(view);
         if (threat != 0)
         {
             keys.Hold(BotKeys.Attack, false);
-            if (painter.Facing == threat || painter.Action == PainterAction.Defending)
-            {
-                keys.Walk(0);
-                keys.Hold(BotKeys.Defend, true);
-            }
-            else
-            {
-                // Turn first: a shield faces one way only.
-                keys.Hold(BotKeys.Defend, false);
-                keys.Walk(threat);
-            }
+            keys.Hold(BotKeys.Defend, true);
+            // A shield faces one way only: a push toward the blow turns it, behind the shield too; for the Reaper's own
+            // blows always, for shots and crows only before the shield is up, so a volley from both sides is not chased.
+            var turn = painter.Facing != threat && (bossBlow || painter.Action != PainterAction.Defending);
+            keys.Walk(turn ? threat : 0);
             return;
         }
         keys.Hold(BotKeys.Defend, false);
@@ -127,13 +122,16 @@ public sealed class ReaperFightBot : IBot
         return !HazardAt(view, view.Painter.X - side * HazardMargin * 2f);
     }
 
-    /// <summary>While thrown scythes fly (and the stun's free swings are over), the way into the gap between where they land, else 0.</summary>
+    /// <summary>While the Reaper reels or its thrown scythes fly, the way to where they do not come down: in close, inside the
+    /// ring of the near scythes (still in the sword's reach), or out in the gap between the rings; else 0.</summary>
     private int BladeGap(GameView view, float dx, int side)
     {
         var flying = false;
         for (var i = 0; i < view.Shots.Count; i++) flying |= !view.Shots[i].Blockable;
-        if (!flying || (view.Boss.State == M.StunState && view.Boss.StateSeconds < StunSwingUntil)) return 0;
+        if (!flying && view.Boss.State != M.StunState) return 0;
         var distance = MathF.Abs(dx);
+        if (distance <= BladeCloseIn) return 0;
+        if (distance < BladeNearRing) return side;
         if (distance < BladeGapNear) return -side;
         return distance > BladeGapFar ? side : 0;
     }

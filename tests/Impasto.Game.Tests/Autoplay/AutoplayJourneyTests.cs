@@ -50,4 +50,28 @@ public class AutoplayJourneyTests(ITestOutputHelper output) : ModeReset
         Assert.Equal(Run(8), Run(8));
         Assert.NotEqual(Run(8), Run(9));
     }
+
+    [Fact]
+    public void A_lost_fight_is_one_line_then_the_stage_restarts_past_its_intro_and_the_bot_plays_on()
+    {
+        // Hard mode, where the bot still loses: each loss is a line, and the stage comes back straight into the fight.
+        var run = new AutoplayRun(scene: 13, seed: 11, hard: true);
+        run.RunUntilLines(1, 120);
+        Assert.StartsWith("stage 13 HardCrow: lost at ", Assert.Single(run.Player.Lines), StringComparison.Ordinal);
+        var visit = run.Player.View.SceneVisit;
+
+        Assert.True(run.Host.RunUntil(() => run.Player.View.SceneVisit > visit, 15), "the stage did not restart");
+        Assert.Equal(13, run.World.CurrentScene.Index);
+        Assert.True(Game.Stage.GameState.ShouldSkipIntro);
+        run.Host.RunUntil(() => run.Player.View.FightStarted, 5);
+        Assert.True(run.Player.View.FightStarted, "the restarted stage did not go straight into the fight");
+
+        // Every attempt gets its line; the bot stops after its third loss, or plays on after a win.
+        run.Host.RunUntil(() => run.Player.Finished, 600);
+        Assert.True(run.Player.Finished);
+        var lines = run.Player.Lines;
+        Assert.All(lines.SkipLast(1), l => Assert.Contains(": lost at ", l, StringComparison.Ordinal));
+        if (lines[^1].Contains(": won in ", StringComparison.Ordinal)) Assert.Contains("scene 14 HardCafe is not built yet", run.Player.StopReason, StringComparison.Ordinal);
+        else Assert.Equal((run.Player.MaxLosses, $"the stage was lost {run.Player.MaxLosses} times"), (lines.Count, run.Player.StopReason));
+    }
 }
