@@ -21,6 +21,9 @@ public sealed class ReaperFightBot : IBot
     /// <summary>The band of distances from the Reaper between the rings where its thrown scythes come down.</summary>
     public float BladeGapNear = 3.1f, BladeGapFar = 5.2f;
 
+    /// <summary>Seconds into a stun during which the painter still closes in under the scythes' near ring.</summary>
+    public double StunCloseInUntil = 0.7;
+
     /// <summary>The distance from the Reaper inside which its near scythes pass overhead, and the near ring's distance.</summary>
     public float BladeCloseIn = 1.0f, BladeNearRing = 2.1f;
 
@@ -131,7 +134,9 @@ public sealed class ReaperFightBot : IBot
         if (!flying && view.Boss.State != M.StunState) return 0;
         var distance = MathF.Abs(dx);
         if (distance <= BladeCloseIn) return 0;
-        if (distance < BladeNearRing) return side;
+        // Early in a stun there is time to close in under the near ring from anywhere in reach of it.
+        var early = view.Boss.State == M.StunState && view.Boss.StateSeconds < StunCloseInUntil;
+        if (distance < BladeNearRing || (early && distance < BladeGapFar)) return side;
         if (distance < BladeGapNear) return -side;
         return distance > BladeGapFar ? side : 0;
     }
