@@ -10,8 +10,8 @@ namespace Impasto.Game.Autoplay;
 /// <para>Registered before the input devices, so the keys a bot presses reach that tick's poll, in a window and
 /// headless alike. Each stage played ends in one line (<see cref="Lines"/>): <c>stage 2 Crow: won in 83.4 s</c>,
 /// <c>lost at 41.0 s</c>, or for a stage with no boss <c>finished in 30.2 s</c>.</para>
-/// <para>It stops (<see cref="Finished"/>) on a stand-in page of a stage not built yet, on a screen no bot plays, or
-/// when a stage has been lost <see cref="MaxLosses"/> times.</para>
+/// <para>It stops (<see cref="Finished"/>) on a stand-in page of a stage not built yet, back on the title after a stage,
+/// on a screen no bot plays, or when a stage has been lost <see cref="MaxLosses"/> times.</para>
 /// </remarks>
 public sealed class AutoPlayer : IWorldService
 {
@@ -24,7 +24,7 @@ public sealed class AutoPlayer : IWorldService
     private bool lookedUp;
     private int attemptScene = -1, attemptVisit = -1;
     private string attemptName = string.Empty;
-    private bool attemptIsStage, attemptHasBoss, attemptDecided;
+    private bool attemptIsStage, attemptHasBoss, attemptDecided, attemptWon, attemptLostAfterWin;
     private double attemptSeconds;
     private int losses;
 
@@ -65,6 +65,11 @@ public sealed class AutoPlayer : IWorldService
         Judge(view);
         switch (view.Screen)
         {
+            case ScreenKind.Title when lines.Count > 0:
+                // Back on the title after a stage (a hard stage's end leads there): the journey is over.
+                keys.ReleaseAll();
+                Stop(world, "back on the title");
+                break;
             case ScreenKind.Title:
                 title.Act(view, keys);
                 break;
@@ -105,17 +110,25 @@ public sealed class AutoPlayer : IWorldService
         attemptName = view.SceneName;
         attemptIsStage = view.Screen == ScreenKind.Stage;
         attemptHasBoss = view.Boss.Present;
-        attemptDecided = false;
+        attemptDecided = attemptWon = attemptLostAfterWin = false;
         attemptSeconds = 0;
     }
 
     private void Judge(GameView view)
     {
         attemptSeconds = view.SceneSeconds;
+        if (attemptWon && !attemptLostAfterWin && view.Painter.Dead)
+        {
+            // The Reaper fell, then the painter too, before the way out: the stage restarts, and the line says so.
+            attemptLostAfterWin = true;
+            Write(string.Format(CultureInfo.InvariantCulture, "lost at {0:F1} s, after the win", view.SceneSeconds));
+            return;
+        }
         if (!attemptIsStage || attemptDecided) return;
         if (attemptHasBoss && view.Boss.Dead)
         {
             Write(string.Format(CultureInfo.InvariantCulture, "won in {0:F1} s", view.SceneSeconds));
+            attemptWon = true;
             losses = 0;
         }
         else if (view.Painter.Dead)

@@ -59,10 +59,11 @@ public sealed class ReaperFightBot : IBot
         }
         if (!boss.Present || boss.Dead)
         {
-            // The way out is to the right.
+            // The way out is to the right, once the shadows and scythes on it have gone.
             keys.Hold(BotKeys.Attack, false);
             keys.Hold(BotKeys.Defend, false);
-            keys.Walk(1);
+            var away = Escape(view, 1);
+            keys.Walk(away != 0 ? away : HazardAt(view, painter.X + HazardMargin * 2f) ? 0 : 1);
             return;
         }
         var dx = boss.X - painter.X;
