@@ -29,6 +29,12 @@ public static class CommandLine
           --screenshot PATH@S     save a PNG of the window at S seconds of game time (repeatable)
           --quit-after S          quit after S seconds of game time (headless default: 10)
           --easy, --hard          play in easy or hard mode (default: normal)
+          --autoplay              let the bots play (from the title: PLAY, then every built stage);
+                                  headless, one line per stage played, then the state hash
+          --replay FILE           play a recorded attempt (F9 saves one; the game keeps the last 20
+                                  in the state folder's replays/); headless, check its state hash
+          --game-speed P          run at P % of normal speed, 50 to 100 in steps of 10 (the same
+                                  ticks, paced slower; default: the stored option, 100)
           --no-msaa               draw without multisampled edges (faster on software GL)
           --touch                 show the touch overlay; the mouse presses its buttons
           --headless              run with no window, then print the state hash and timings
@@ -71,7 +77,7 @@ public static class CommandLine
                 error = $"'{arg}' is given more than once.";
                 return false;
             }
-            if (arg is "--fullscreen" or "--windowed" or "--headless" or "--no-msaa" or "--easy" or "--hard" or "--touch")
+            if (arg is "--fullscreen" or "--windowed" or "--headless" or "--no-msaa" or "--easy" or "--hard" or "--touch" or "--autoplay")
             {
                 if (inline is not null)
                 {
@@ -96,6 +102,7 @@ public static class CommandLine
                     "--easy" => o with { Difficulty = Difficulty.Easy },
                     "--hard" => o with { Difficulty = Difficulty.Hard },
                     "--touch" => o with { Touch = true },
+                    "--autoplay" => o with { Autoplay = true },
                     _ => o with { Headless = true },
                 };
                 continue;
@@ -128,6 +135,16 @@ public static class CommandLine
             if (!TryApply(ref o, arg, value, screenshots, out error)) return false;
         }
         o = o with { Screenshots = screenshots };
+        if (o.ReplayPath is not null && (o.Autoplay || o.ScriptPath is not null || o.Scene is not null || o.Seed is not null || o.Difficulty != Difficulty.Normal))
+        {
+            error = "'--replay' brings its own seed, mode, scene and input; it takes none of --autoplay, --script, --scene, --seed, --easy or --hard.";
+            return false;
+        }
+        if (o.Autoplay && o.ScriptPath is not null)
+        {
+            error = "'--autoplay' and '--script' both press keys; give one.";
+            return false;
+        }
         options = o with { Warnings = Warnings(o), WindowModeGiven = ChoosesWindowMode(args) };
         return true;
     }
@@ -147,7 +164,8 @@ public static class CommandLine
     }
 
     private static bool IsKnown(string arg) => arg is "--scene" or "--seed" or "--width" or "--height" or "--fullscreen" or "--windowed"
-        or "--script" or "--screenshot" or "--quit-after" or "--headless" or "--test-card" or "--no-msaa" or "--easy" or "--hard" or "--touch";
+        or "--script" or "--screenshot" or "--quit-after" or "--headless" or "--test-card" or "--no-msaa" or "--easy" or "--hard"
+        or "--touch" or "--autoplay" or "--replay" or "--game-speed";
 
     private static bool TryApply(ref DesktopOptions o, string arg, string value, List<ScreenshotRequest> screenshots, out string error)
     {
@@ -173,6 +191,17 @@ public static class CommandLine
             case "--script":
                 if (value.Length == 0) return Fail(out error, "'--script' needs a file.");
                 o = o with { ScriptPath = value };
+                return true;
+            case "--replay":
+                if (value.Length == 0) return Fail(out error, "'--replay' needs a file.");
+                o = o with { ReplayPath = value };
+                return true;
+            case "--game-speed":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var speed) || !Game.Menus.OptionMenu.IsGameSpeed(speed))
+                {
+                    return Fail(out error, $"'--game-speed' needs a percentage from {Game.Menus.OptionMenu.MinGameSpeed} to {Game.Menus.OptionMenu.MaxGameSpeed} in steps of {Game.Menus.OptionMenu.GameSpeedStep}, not '{value}'.");
+                }
+                o = o with { GameSpeed = speed };
                 return true;
             case "--quit-after":
                 if (!TrySeconds(value, out var quit)) return Fail(out error, $"'--quit-after' needs seconds of at least 0, not '{value}'.");
@@ -203,6 +232,7 @@ public static class CommandLine
         var warnings = new List<string>();
         if (o.Headless && o.Screenshots.Count > 0) warnings.Add("--screenshot needs a window; no screenshot is taken in a --headless run.");
         if (o.Headless && o.Fullscreen) warnings.Add("--fullscreen has no effect in a --headless run.");
+        if (o.Headless && o.GameSpeed is not null) warnings.Add("--game-speed paces a window; a --headless run goes as fast as it can, with the same ticks.");
         if (o.QuitAfter is { } quit)
         {
             foreach (var s in o.Screenshots)

@@ -63,7 +63,9 @@ public sealed partial class DesktopHost
             world.AddService<IRenderer>(renderer);
             window = new DesktopWindow(renderer, options.Fullscreen || options.WindowModeGiven);
             if (options.Fullscreen) window.SetFullScreen(true);
-            world.AddService<IWindowFocus>(window);
+            run = world.GetService<DesktopRun>();
+            // A replay has the recorded focus instead, since losing the focus pauses the game.
+            if (run?.Replay is null) world.AddService<IWindowFocus>(window);
             world.AddService<IFullScreenControl>(window);
             world.AddService<Engine.Ui.ICanvasWindow>(window);
             world.AddService<Engine.Ui.IPointerCursor>(window);
@@ -72,8 +74,10 @@ public sealed partial class DesktopHost
             renderer.UseDefaultFont(fonts.GetFontFile(FontScript.Latin));
             WindowOpened?.Invoke(world);
             world.LoadSceneNow(sceneIndex);
+            StartPacing();
             Play(renderer);
             stats.DroppedSeconds = loop.DroppedSeconds;
+            ReportRun();
             output.WriteLine(stats.Summary());
             return 0;
         }
@@ -107,19 +111,21 @@ public sealed partial class DesktopHost
         while (!Raylib.WindowShouldClose())
         {
             HandleHostKeys();
+            HandleRunKeys();
             var start = Stopwatch.GetTimestamp();
             var allocStart = GC.GetAllocatedBytesForCurrentThread();
             FrameStarting?.Invoke();
-            var ticks = loop.Advance(clock.Elapsed.TotalSeconds);
+            var ticks = AdvanceFrame(clock.Elapsed.TotalSeconds);
             var allocTicks = GC.GetAllocatedBytesForCurrentThread();
 
             Raylib.BeginDrawing();
             r.BeginFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            world.CurrentScene.GetSystem<DrawSystem>().Draw(r, loop.Alpha);
+            world.CurrentScene.GetSystem<DrawSystem>().Draw(r, run?.Check is null ? driver!.Alpha : 1f);
             r.EndFrame();
             var allocDraw = GC.GetAllocatedBytesForCurrentThread();
             var cpuEnd = Stopwatch.GetTimestamp();
             DrawOverlay();
+            DrawNotice();
             TakeDueScreenshots(r);
             Raylib.EndDrawing();
 
@@ -129,6 +135,7 @@ public sealed partial class DesktopHost
             previous = start;
             if (world.QuitRequested) break;
             if (options.QuitAfter is { } quit && world.Time.UnscaledTime + 1e-9 >= quit) break;
+            if (RunIsOver()) break;
         }
     }
 

@@ -51,6 +51,15 @@ public sealed record DesktopOptions
     /// <summary>The mode to play in.</summary>
     public Difficulty Difficulty { get; init; } = Difficulty.Normal;
 
+    /// <summary>Let the bots play.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>A recorded attempt to play back.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>The pace in percent of normal speed; null keeps the stored option.</summary>
+    public int? GameSpeed { get; init; }
+
     /// <summary>Show the renderer's test card instead of the game, with this many moving shapes; null for the game.</summary>
     public int? TestCardShapes { get; init; }
 

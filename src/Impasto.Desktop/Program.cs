@@ -35,6 +35,11 @@ public static partial class Program
             return 0;
         }
         foreach (var warning in options.Warnings) errors.WriteLine($"Impasto: warning: {warning}");
+        if (!DesktopRun.TryReadReplay(ref options, out var replay, out error))
+        {
+            errors.WriteLine($"Impasto: {error}");
+            return CommandLine.UsageExitCode;
+        }
 
         if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
         {
@@ -68,6 +73,7 @@ public static partial class Program
             var seed = options.Seed ?? (ulong)Stopwatch.GetTimestamp();
             if (options.Seed is null) log.Write($"Seed {seed} (pass --seed {seed} to repeat this run).");
 
+            DesktopRun? run = null;
             var world = GameSetup.CreateWorld(new WorldSetup
             {
                 Catalog = catalog,
@@ -83,15 +89,17 @@ public static partial class Program
                 },
                 // Headless runs are for checking and measuring: they never touch the player's saved values.
                 Store = options.Headless ? new MemoryStore() : new FileStore(log: log.Write, autoSave: true),
-                // Headless input is the script alone; a window's devices are installed once it opens.
-                InputInstalledByHost = !options.Headless,
+                // Autoplay, replays, and the recorder behind F9 and the crash replay, around the store.
+                AfterStore = w => run = DesktopRun.Attach(w, options, sceneIndex, replay, Path.GetDirectoryName(logFile?.Path), output),
+                // Headless input, and a replay's in the window, is scripted; a window's devices are installed once it opens.
+                InputInstalledByHost = !options.Headless && replay is null,
             });
             Game.Stage.GameState.IsEasyMode = options.Difficulty == Difficulty.Easy;
             Game.Stage.GameState.IsHardMode = options.Difficulty == Difficulty.Hard;
 
-            if (options.Headless) return HeadlessRunner.Run(world, sceneIndex, options, output);
+            if (options.Headless) return run!.RunHeadless(world, sceneIndex, options, output) ?? HeadlessRunner.Run(world, sceneIndex, options, output);
             var host = new DesktopHost(world, options, sceneIndex, output);
-            AddInputDevices(world, host);
+            if (run!.TakesPlayerInput) AddInputDevices(world, host);
             host.WindowOpened += _ => DisplayCheck.NoteLostDisplay(log.Write);
             try
             {
@@ -114,11 +122,8 @@ public static partial class Program
     internal static string VersionLine() =>
         $"Impasto {Version} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription} ({System.Runtime.InteropServices.RuntimeInformation.OSArchitecture}), .NET {Environment.Version}";
 
-    /// <summary>The game's version as built (the Version of Directory.Build.props).</summary>
-    internal static string Version =>
-        typeof(Program).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false) is [System.Reflection.AssemblyInformationalVersionAttribute a, ..]
-            ? a.InformationalVersion.Split('+')[0]
-            : typeof(Program).Assembly.GetName().Version?.ToString() ?? "unknown";
+    /// <summary>The game's version as built: the Version of Directory.Build.props and the source revision, as replays name it.</summary>
+    internal static string Version => Game.Replays.GameVersion.Current;
 
     // Exceptions on threads other than the game's (the audio stream, a background load) end the process too: one FATAL line first.
     private static void WatchUnhandled(Log log)

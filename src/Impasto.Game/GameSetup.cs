@@ -34,7 +34,7 @@ public static class GameSetup
     }
 
     /// <summary>Makes a world of the game as every host does, in one order: the world, the host's own services, the sound device,
-    /// the store, the input, the renderer, then the game's settings and services (<see cref="Configure"/>).</summary>
+    /// the store and what wraps it, the input, the renderer, then the game's settings and services (<see cref="Configure"/>).</summary>
     public static GameWorld CreateWorld(WorldSetup setup)
     {
         ArgumentNullException.ThrowIfNull(setup);
@@ -42,6 +42,7 @@ public static class GameSetup
         setup.HostServices?.Invoke(world);
         if (setup.Audio is not null) AudioSystem.Install(world, setup.Audio);
         world.AddService<IPersistentStore>(setup.Store ?? new MemoryStore());
+        setup.AfterStore?.Invoke(world);
         if (!setup.InputInstalledByHost) InputSystem.Install(world, setup.Input);
         if (setup.Renderer is not null) world.AddService<IRenderer>(setup.Renderer);
         Configure(world);

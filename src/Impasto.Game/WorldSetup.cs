@@ -43,4 +43,7 @@ public sealed class WorldSetup
 
     /// <summary>Services of the host's own that must be in place before the devices (a script player joins the tick before any device).</summary>
     public Action<GameWorld>? HostServices { get; init; }
+
+    /// <summary>Services of the host's that wrap the store or feed the input (a replay, a recorder of attempts), once the store is in place.</summary>
+    public Action<GameWorld>? AfterStore { get; init; }
 }

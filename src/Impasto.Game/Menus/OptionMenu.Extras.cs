@@ -115,6 +115,7 @@ public sealed partial class OptionMenu
         ShowShake(shake);
         FlashToggle?.SetIsOnWithoutNotify(Store.GetInt(ReduceFlashesKey) == 1);
         if (FlashToggle is not null) FlashToggle.ValueChanged += SetReduceFlashes;
+        StartGameSpeed();
     }
 
     private void ShowShake(int percent)

@@ -53,7 +53,7 @@ public static partial class OptionPanelFactory
     private const float HeadingY = -410f;
     private const float SectionY = -330f;
     private const float FirstRowY = -250f;
-    private const float ButtonsY = 392f;
+    private const float ButtonsY = 436f;
     private const float ButtonWidth = 460f;
     private const float ButtonHeight = 84f;
     private const float ButtonsApart = 520f;
@@ -83,7 +83,12 @@ public static partial class OptionPanelFactory
         menu.ShakeReadout = widgets.Label(panel, "Shake Readout", "100%", new Vector2(ControlX + ControlWidth / 2f - 50f, shakeY), new Vector2(110f, ControlHeight),
             RowFontSize, alignment: TextAlignment.Right);
         menu.FlashToggle = ToggleRow(panel, widgets, "OPTION_GS_FLASH", "REDUCE FLASHES", row++);
-        menu.LanDropdown = LanguageRow(panel, widgets, row);
+        menu.LanDropdown = LanguageRow(panel, widgets, row++);
+        var speedY = RowY(row);
+        menu.SpeedSlider = SliderRow(panel, widgets, "OPTION_GS_SPEED", "GAME SPEED", row, OptionMenu.MinGameSpeed, OptionMenu.MaxGameSpeed, OptionMenu.GameSpeedStep,
+            ControlWidth - 120f);
+        menu.SpeedReadout = widgets.Label(panel, "Speed Readout", "100%", new Vector2(ControlX + ControlWidth / 2f - 50f, speedY), new Vector2(110f, ControlHeight),
+            RowFontSize, alignment: TextAlignment.Right);
 
         menu.ControlsButton = widgets.Button(panel, "OPTION_CS", "CONTROL SETTINGS", new Vector2(-ButtonsApart / 2f, ButtonsY), new Vector2(ButtonWidth, ButtonHeight));
         menu.BackButton = widgets.Button(panel, "BACK", "BACK", new Vector2(ButtonsApart / 2f, ButtonsY), new Vector2(ButtonWidth, ButtonHeight));

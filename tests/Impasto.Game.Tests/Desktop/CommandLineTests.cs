@@ -42,6 +42,11 @@ public class CommandLineTests
     [InlineData("--test-card=2000", "TestCard", "2000")]
     [InlineData("--help", "Help", "True")]
     [InlineData("-h", "Help", "True")]
+    [InlineData("--autoplay", "Autoplay", "True")]
+    [InlineData("--replay run.replay", "Replay", "run.replay")]
+    [InlineData("--game-speed 50", "GameSpeed", "50")]
+    [InlineData("--game-speed=100", "GameSpeed", "100")]
+    [InlineData("--scene 2", "GameSpeed", "")]
     [InlineData("--screenshot a.png@1", "Screenshots", "a.png@1")]
     [InlineData("--screenshot shots/x@y.png@2.25 --screenshot b.png@0", "Screenshots", "shots/x@y.png@2.25;b.png@0")]
     public void Good_options_are_read(string line, string field, string expected)
@@ -62,6 +67,9 @@ public class CommandLineTests
             "TestCard" => o.TestCardShapes?.ToString(),
             "Help" => o.Help.ToString(),
             "Difficulty" => o.Difficulty.ToString(),
+            "Autoplay" => o.Autoplay.ToString(),
+            "Replay" => o.ReplayPath,
+            "GameSpeed" => o.GameSpeed?.ToString() ?? string.Empty,
             _ => string.Join(";", o.Screenshots.Select(s => $"{s.Path}@{s.Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}")),
         };
         Assert.Equal(expected, actual);
@@ -92,6 +100,15 @@ public class CommandLineTests
     [InlineData("--headless=yes", "'--headless' takes no value")]
     [InlineData("--test-card=-5", "'--test-card=-5' needs a number of shapes")]
     [InlineData("--test-card=many", "'--test-card=many' needs a number of shapes")]
+    [InlineData("--game-speed 55", "'--game-speed' needs a percentage from 50 to 100 in steps of 10")]
+    [InlineData("--game-speed 40", "'--game-speed' needs a percentage from 50 to 100")]
+    [InlineData("--game-speed 110", "'--game-speed' needs a percentage from 50 to 100")]
+    [InlineData("--game-speed fast", "'--game-speed' needs a percentage")]
+    [InlineData("--autoplay=1", "'--autoplay' takes no value")]
+    [InlineData("--replay", "'--replay' needs a value")]
+    [InlineData("--replay a.replay --seed 3", "'--replay' brings its own seed, mode, scene and input")]
+    [InlineData("--replay a.replay --autoplay", "'--replay' brings its own")]
+    [InlineData("--autoplay --script walk.txt", "'--autoplay' and '--script' both press keys")]
     public void Bad_options_are_refused_with_a_message_naming_the_problem(string line, string message)
     {
         Assert.False(CommandLine.TryParse(line.Split(' '), out _, out var error));
@@ -106,12 +123,14 @@ public class CommandLineTests
 
         Assert.Contains(o.Warnings, w => w.Contains("needs a window"));
         Assert.Contains(o.Warnings, w => w.Contains("comes after --quit-after"));
+        Assert.True(CommandLine.TryParse(["--headless", "--game-speed", "60"], out var paced, out _));
+        Assert.Contains(paced.Warnings, w => w.Contains("--game-speed paces a window"));
     }
 
     [Fact]
     public void The_help_text_lists_every_option()
     {
-        foreach (var option in new[] { "--scene", "--seed", "--width", "--height", "--fullscreen", "--windowed", "--script", "--screenshot", "--quit-after", "--headless", "--test-card", "--no-msaa", "--help" })
+        foreach (var option in new[] { "--scene", "--seed", "--width", "--height", "--fullscreen", "--windowed", "--script", "--screenshot", "--quit-after", "--headless", "--test-card", "--no-msaa", "--autoplay", "--replay", "--game-speed", "--help" })
         {
             Assert.Contains(option, CommandLine.Usage);
         }

@@ -16,7 +16,7 @@ namespace Impasto.Game.Tests.Menus;
 public sealed class OptionMenuTests
 {
     private static readonly string[] Keys =
-        ["OPTION", "OPTION_GS", "OPTION_GS_VOLUME", "OPTION_GS_MUSIC", "OPTION_GS_EFFECTS", "OPTION_GS_FULL_SCREEN", "OPTION_GS_SHAKE", "OPTION_GS_FLASH", "OPTION_GS_LAN", "OPTION_CS", "BACK"];
+        ["OPTION", "OPTION_GS", "OPTION_GS_VOLUME", "OPTION_GS_MUSIC", "OPTION_GS_EFFECTS", "OPTION_GS_FULL_SCREEN", "OPTION_GS_SHAKE", "OPTION_GS_FLASH", "OPTION_GS_LAN", "OPTION_GS_SPEED", "OPTION_CS", "BACK"];
 
     private static readonly string[] OptionKeys =
         [OptionMenu.VolumeKey, OptionMenu.FullscreenKey, OptionMenu.LanguageKey, OptionMenu.MusicVolumeKey, OptionMenu.EffectsVolumeKey, OptionMenu.ShakeIntensityKey, OptionMenu.ReduceFlashesKey];
@@ -165,6 +165,49 @@ public sealed class OptionMenuTests
         AssertApplied(game);
         game.Open();
         Assert.Equal((-20f, 35f, true, false), (game.Menu.VolumeSlider!.Value, game.Menu.ShakeSlider!.Value, game.Menu.FlashToggle!.IsOn, game.Menu.FullscreenToggle!.IsOn));
+    }
+
+    [Fact]
+    public void The_game_speed_row_sits_below_the_others_shows_the_stored_pace_and_stores_each_step_in_every_language()
+    {
+        var game = new Game(stored: s => s.SetInt(OptionMenu.GameSpeedKey, 70));
+        game.Open();
+        var menu = game.Menu;
+        Assert.Equal((70f, "70%"), (menu.SpeedSlider!.Value, menu.SpeedReadout!.Text));
+        var speed = UiRect.RectOf(menu.SpeedSlider.SceneObject);
+        var lan = UiRect.RectOf(menu.LanDropdown!.SceneObject);
+        var back = UiRect.RectOf(menu.BackButton!.SceneObject);
+        Assert.True(speed.Y >= lan.Y + lan.Height, "the speed row is not below the language row");
+        Assert.True(speed.Y + speed.Height <= back.Y, "the speed row runs into the buttons");
+
+        // The slider moves in steps of 10 between 50 and 100, and what it stores is always one of them.
+        menu.SpeedSlider.Value = 43f;
+        Assert.Equal((50, "50%"), (game.Store.GetInt(OptionMenu.GameSpeedKey), menu.SpeedReadout.Text));
+        menu.SpeedSlider.Value = 84f;
+        Assert.Equal(OptionMenu.StoredGameSpeed(game.Store), game.Store.GetInt(OptionMenu.GameSpeedKey));
+        Assert.True(OptionMenu.IsGameSpeed(game.Store.GetInt(OptionMenu.GameSpeedKey)));
+
+        foreach (var (language, text) in new[] { (0, "GAME SPEED"), (1, "游戏速度"), (2, "遊戲速度") })
+        {
+            menu.LanDropdown.Value = language;
+            Assert.Equal(text, game.Label("OPTION_GS_SPEED").Text);
+        }
+    }
+
+    [Theory]
+    [InlineData(100, 100)]
+    [InlineData(50, 50)]
+    [InlineData(64, 60)]
+    [InlineData(65, 70)]
+    [InlineData(20, 50)]
+    [InlineData(250, 100)]
+    [InlineData(-3, 50)]
+    public void A_stored_pace_is_put_on_the_nearest_step_offered(int stored, int expected)
+    {
+        var store = new MemoryStore();
+        store.SetInt(OptionMenu.GameSpeedKey, stored);
+        Assert.Equal(expected, OptionMenu.StoredGameSpeed(store));
+        Assert.Equal(OptionMenu.MaxGameSpeed, OptionMenu.StoredGameSpeed(new MemoryStore()));
     }
 
     [Theory]

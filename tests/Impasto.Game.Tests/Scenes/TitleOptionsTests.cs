@@ -32,7 +32,7 @@ public sealed class TitleOptionsTests : IDisposable
     {
         var t = OpenOptions();
         var seen = new List<string?> { Focused(t) };
-        for (var i = 0; i < 7; i++)
+        for (var i = 0; i < 8; i++)
         {
             t.Press(Down);
             seen.Add(Focused(t));
@@ -40,7 +40,7 @@ public sealed class TitleOptionsTests : IDisposable
 
         Assert.Equal(
             ["OPTION_GS_VOLUME Slider", "OPTION_GS_MUSIC Slider", "OPTION_GS_EFFECTS Slider", "OPTION_GS_FULL_SCREEN Toggle",
-             "OPTION_GS_SHAKE Slider", "OPTION_GS_FLASH Toggle", "OPTION_GS_LAN Dropdown", "BACK Button"],
+             "OPTION_GS_SHAKE Slider", "OPTION_GS_FLASH Toggle", "OPTION_GS_LAN Dropdown", "OPTION_GS_SPEED Slider", "BACK Button"],
             seen);
     }
 
@@ -48,7 +48,7 @@ public sealed class TitleOptionsTests : IDisposable
     public void Left_from_back_goes_to_the_control_settings_button_beside_it_not_up_a_row()
     {
         var t = OpenOptions();
-        for (var i = 0; i < 7; i++) t.Press(Down);
+        for (var i = 0; i < 8; i++) t.Press(Down);
         Assert.Equal("BACK Button", Focused(t));
 
         t.Press("<Keyboard>/leftArrow");

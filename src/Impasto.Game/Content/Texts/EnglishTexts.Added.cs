@@ -20,5 +20,6 @@ public static partial class EnglishTexts
         ("STAGE_CAFE2", "CAFE II"),
         ("STAGE_CROW2", "CROW II"),
         ("STAGE_FINAL", "FINAL"),
+        ("OPTION_GS_SPEED", "GAME SPEED"),
     ];
 }

@@ -20,5 +20,6 @@ public static partial class SimplifiedChineseTexts
         ("STAGE_CAFE2", "咖啡馆 II"),
         ("STAGE_CROW2", "乌鸦 II"),
         ("STAGE_FINAL", "终章"),
+        ("OPTION_GS_SPEED", "游戏速度"),
     ];
 }

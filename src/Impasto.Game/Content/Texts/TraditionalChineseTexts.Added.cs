@@ -20,5 +20,6 @@ public static partial class TraditionalChineseTexts
         ("STAGE_CAFE2", "咖啡館 II"),
         ("STAGE_CROW2", "烏鴉 II"),
         ("STAGE_FINAL", "終章"),
+        ("OPTION_GS_SPEED", "遊戲速度"),
     ];
 }

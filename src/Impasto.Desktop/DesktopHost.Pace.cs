@@ -1,0 +1,169 @@
+using System.Globalization;
+using Impasto.Engine.Core;
+using Impasto.Engine.Hosting;
+using Impasto.Game.Menus;
+using Impasto.Game.Replays;
+using Raylib_cs;
+
+namespace Impasto.Desktop;
+
+// How the window paces the ticks: the game speed assist slows the clock the loop is handed, never the ticks themselves;
+// a replay runs its recording's ticks on the recording's clock; F9 keeps the attempt; a short notice says so.
+public sealed partial class DesktopHost
+{
+    /// <summary>Ticks a replay runs per frame while it hurries to the attempt's start.</summary>
+    private const int FastForwardTicks = 18;
+
+    /// <summary>Most ticks a replay catches up in one frame once the attempt plays.</summary>
+    private const int MaxReplayTicksPerFrame = 20;
+
+    private const double NoticeSeconds = 3;
+    private const double EndLingerSeconds = 2.5;
+    private const int NoticeFontSize = 24;
+
+    private LoopDriver? driver;
+    private DesktopRun? run;
+    private double lastReal;
+    private double paced;
+    private int speed = OptionMenu.MaxGameSpeed;
+    private int lastStoredSpeed = -1;
+    private string notice = string.Empty;
+    private double noticeUntil;
+    private double overAt = double.NaN;
+    private long replayAnchorFrame = -1;
+    private double replayAnchorPaced;
+
+    /// <summary>The pace in percent of normal speed.</summary>
+    public int GameSpeed => speed;
+
+    private void StartPacing()
+    {
+        driver = new LoopDriver(loop, run?.Replay?.Drops);
+        if (run?.Recorder is { } recorder)
+        {
+            driver.Dropped += recorder.NoteDrop;
+            recorder.Window = window;
+            recorder.SaveReady += OnSaveReady;
+        }
+        var store = world.GetService<Engine.Storage.IPersistentStore>();
+        lastStoredSpeed = store is null ? OptionMenu.MaxGameSpeed : OptionMenu.StoredGameSpeed(store);
+        speed = options.GameSpeed ?? lastStoredSpeed;
+        if (speed != OptionMenu.MaxGameSpeed) world.Log.Write(string.Create(CultureInfo.InvariantCulture, $"GAME SPEED: {speed}%"));
+        if (run?.Replay is { } replay) world.Log.Write($"REPLAY: scene {replay.AttemptScene} {replay.AttemptName}, played from the run's start; Escape leaves.");
+    }
+
+    /// <summary>Runs the ticks this frame is due; returns how many ran.</summary>
+    private int AdvanceFrame(double real)
+    {
+        var delta = Math.Max(0, real - lastReal);
+        lastReal = real;
+        FollowStoredSpeed();
+        paced += delta * speed / 100.0;
+        if (run?.Check is { } check) return AdvanceReplay(check);
+        var last = options.QuitAfter is { } quit ? (long)Math.Round(quit * GameTime.TickRate) : long.MaxValue;
+        return driver!.AdvanceTo(paced, last);
+    }
+
+    private int AdvanceReplay(ReplayCheck check)
+    {
+        var ran = 0;
+        if (!check.InAttempt)
+        {
+            // Up to the attempt the run hurries, a few ticks a frame, on the recording's own clock.
+            while (ran < FastForwardTicks && !check.InAttempt && !check.Done && !world.QuitRequested) ran += driver!.Step();
+            return ran;
+        }
+        if (replayAnchorFrame < 0)
+        {
+            replayAnchorFrame = world.Time.FrameCount;
+            replayAnchorPaced = paced;
+        }
+        var due = replayAnchorFrame + (long)Math.Floor((paced - replayAnchorPaced) * GameTime.TickRate + 1e-6);
+        while (world.Time.FrameCount < due && ran < MaxReplayTicksPerFrame && !check.Done && !world.QuitRequested) ran += driver!.Step();
+        return ran;
+    }
+
+    private void FollowStoredSpeed()
+    {
+        if (world.GetService<Engine.Storage.IPersistentStore>() is not { } store) return;
+        // The options row wins over the command line once the player moves it.
+        var stored = OptionMenu.StoredGameSpeed(store);
+        if (stored == lastStoredSpeed) return;
+        lastStoredSpeed = stored;
+        speed = stored;
+    }
+
+    private void HandleRunKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F9))
+        {
+            if (run?.Recorder is { } recorder) recorder.RequestSave();
+            else Notice("A replay is playing; it is not recorded again.");
+        }
+        if (run?.Replay is not null && Raylib.IsKeyPressed(KeyboardKey.Escape)) overAt = Raylib.GetTime() - EndLingerSeconds;
+    }
+
+    private void OnSaveReady(ReplayFile? replay)
+    {
+        if (replay is null)
+        {
+            Notice("No attempt to save yet: F9 saves the stage being played, or the last one.");
+            return;
+        }
+        if (run?.Folder is not { } folder)
+        {
+            Notice("Replay not saved: there is no state folder to keep it in.");
+            return;
+        }
+        try
+        {
+            var path = folder.SaveChosen(replay, DateTime.Now);
+            world.Log.Write($"REPLAY: saved {path}");
+            Notice($"Replay saved: {Path.GetFileName(path)}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            world.Log.Write($"REPLAY: could not save into {folder.Path}: {e.Message}");
+            Notice("Replay not saved: " + e.Message);
+        }
+    }
+
+    private void Notice(string text)
+    {
+        notice = text;
+        noticeUntil = Raylib.GetTime() + NoticeSeconds;
+    }
+
+    /// <summary>True once the run has nothing more to show: a replay at its end, or bots that stopped (after a moment to see it).</summary>
+    private bool RunIsOver()
+    {
+        if (double.IsNaN(overAt))
+        {
+            var ended = run?.Check is { Done: true } || (run?.Autoplay is { Finished: true } && options.QuitAfter is null);
+            if (!ended) return false;
+            overAt = Raylib.GetTime();
+            if (run?.Check is { } check) Notice(check.Matches ? "Replay ended, the same as recorded." : "Replay ended.");
+        }
+        return Raylib.GetTime() >= overAt + EndLingerSeconds;
+    }
+
+    private void ReportRun()
+    {
+        if (run?.Check is { } check)
+        {
+            AttemptRunner.Report(check, world, output);
+            return;
+        }
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"state hash 0x{HeadlessHost.StateHash(world):X16}"));
+    }
+
+    private void DrawNotice()
+    {
+        if (notice.Length == 0 || Raylib.GetTime() > noticeUntil) return;
+        var width = Raylib.MeasureText(notice, NoticeFontSize);
+        var x = (Raylib.GetRenderWidth() - width) / 2;
+        var y = Raylib.GetRenderHeight() - NoticeFontSize * 3;
+        Raylib.DrawRectangle(x - 12, y - 8, width + 24, NoticeFontSize + 16, new Raylib_cs.Color(0, 0, 0, 170));
+        Raylib.DrawText(notice, x, y, NoticeFontSize, Raylib_cs.Color.RayWhite);
+    }
+}

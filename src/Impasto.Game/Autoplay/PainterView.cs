@@ -1,0 +1,15 @@
+namespace Impasto.Game.Autoplay;
+
+/// <summary>The painter as seen: where, which way, how healthy and what it is doing.</summary>
+/// <param name="Present">There is a painter on the screen.</param>
+/// <param name="X">Horizontal position in world units.</param>
+/// <param name="Y">Height in world units.</param>
+/// <param name="Facing">+1 right, −1 left.</param>
+/// <param name="Health">Health now.</param>
+/// <param name="MaxHealth">Health at the start.</param>
+/// <param name="Action">Idle, attacking, defending or hurt.</param>
+/// <param name="HasControl">The keys move the painter (no cut scene or walk is playing).</param>
+/// <param name="Grounded">The painter stands on the ground.</param>
+/// <param name="Dead">The painter has fallen.</param>
+public readonly record struct PainterView(bool Present, float X, float Y, int Facing, int Health, int MaxHealth,
+    PainterAction Action, bool HasControl, bool Grounded, bool Dead);
