@@ -25,7 +25,8 @@ public static class CommandLine
                                     0.50 press <Keyboard>/d
                                     1.50 release <Keyboard>/d
                                     2.0 value <Gamepad>/leftStick/x 0.8
-                                  times are seconds of unscaled game time; # starts a comment
+                                  times are seconds of unscaled game time; # starts a comment;
+                                  checked whole before the run; a regular file of at most 16 MiB
           --screenshot PATH@S     save a PNG of the window at S seconds of game time (repeatable)
           --quit-after S          quit after S seconds of game time (headless default: 10)
           --easy, --hard          play in easy or hard mode (default: normal)
@@ -35,7 +36,8 @@ public static class CommandLine
                                   in the state folder's replays/); headless, check its state hash
           --game-speed P          run at P % of normal speed, 50 to 100 in steps of 10 (the same
                                   ticks, paced slower; default: the stored option, 100)
-          --no-msaa               draw without multisampled edges (faster on software GL)
+          --msaa, --no-msaa       draw with or without 4x multisampled edges (unless given: on,
+                                  but off on a software rasteriser, where it doubles the frame)
           --touch                 show the touch overlay; the mouse presses its buttons
           --headless              run with no window, then print the state hash and timings
           --test-card[=N]         show the renderer's test card, with N moving shapes (default 0)
@@ -77,7 +79,7 @@ public static class CommandLine
                 error = $"'{arg}' is given more than once.";
                 return false;
             }
-            if (arg is "--fullscreen" or "--windowed" or "--headless" or "--no-msaa" or "--easy" or "--hard" or "--touch" or "--autoplay")
+            if (arg is "--fullscreen" or "--windowed" or "--headless" or "--msaa" or "--no-msaa" or "--easy" or "--hard" or "--touch" or "--autoplay")
             {
                 if (inline is not null)
                 {
@@ -99,6 +101,7 @@ public static class CommandLine
                     "--fullscreen" => o with { Fullscreen = true },
                     "--windowed" => o with { Fullscreen = false },
                     "--no-msaa" => o with { Multisampling = false },
+                    "--msaa" => o with { Multisampling = true },
                     "--easy" => o with { Difficulty = Difficulty.Easy },
                     "--hard" => o with { Difficulty = Difficulty.Hard },
                     "--touch" => o with { Touch = true },
@@ -164,7 +167,7 @@ public static class CommandLine
     }
 
     private static bool IsKnown(string arg) => arg is "--scene" or "--seed" or "--width" or "--height" or "--fullscreen" or "--windowed"
-        or "--script" or "--screenshot" or "--quit-after" or "--headless" or "--test-card" or "--no-msaa" or "--easy" or "--hard"
+        or "--script" or "--screenshot" or "--quit-after" or "--headless" or "--test-card" or "--msaa" or "--no-msaa" or "--easy" or "--hard"
         or "--touch" or "--autoplay" or "--replay" or "--game-speed";
 
     private static bool TryApply(ref DesktopOptions o, string arg, string value, List<ScreenshotRequest> screenshots, out string error)

@@ -92,13 +92,15 @@ public sealed partial class DesktopHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        if (options.Multisampling) flags |= ConfigFlags.Msaa4xHint;
+        var sampled = MultisampleChoice.WantsMultisampledSurface(options.Multisampling);
+        if (sampled) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened (is there a display? under CI use xvfb-run).");
         }
+        MultisampleChoice.Report(options.Multisampling, sampled, world.Log);
         Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
         // Escape belongs to the game's menus, never to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);

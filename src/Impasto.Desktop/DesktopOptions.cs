@@ -39,8 +39,8 @@ public sealed record DesktopOptions
     /// <summary>Seconds of unscaled game time after which to quit; null runs until the window closes.</summary>
     public double? QuitAfter { get; init; }
 
-    /// <summary>Ask for 4× multisampling (smooth edges); off saves fill time on software GL.</summary>
-    public bool Multisampling { get; init; } = true;
+    /// <summary>4× multisampling (smooth edges) as asked: true or false, or null to leave it to the renderer (off on software GL).</summary>
+    public bool? Multisampling { get; init; }
 
     /// <summary>Run with no window.</summary>
     public bool Headless { get; init; }

@@ -13,7 +13,7 @@ public class CommandLineTests
         Assert.Null(o.Seed);
         Assert.Equal((1280, 720), (o.Width, o.Height));
         Assert.False(o.Fullscreen || o.Headless || o.Help);
-        Assert.True(o.Multisampling);
+        Assert.Null(o.Multisampling);
         Assert.Empty(o.Screenshots);
         Assert.Null(o.QuitAfter);
         Assert.Null(o.TestCardShapes);
@@ -36,6 +36,7 @@ public class CommandLineTests
     [InlineData("--quit-after=0", "QuitAfter", "0")]
     [InlineData("--headless", "Headless", "True")]
     [InlineData("--no-msaa", "Multisampling", "False")]
+    [InlineData("--msaa", "Multisampling", "True")]
     [InlineData("--easy", "Difficulty", "Easy")]
     [InlineData("--hard", "Difficulty", "Hard")]
     [InlineData("--test-card", "TestCard", "0")]
@@ -63,7 +64,7 @@ public class CommandLineTests
             "Script" => o.ScriptPath,
             "QuitAfter" => o.QuitAfter?.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "Headless" => o.Headless.ToString(),
-            "Multisampling" => o.Multisampling.ToString(),
+            "Multisampling" => o.Multisampling?.ToString(),
             "TestCard" => o.TestCardShapes?.ToString(),
             "Help" => o.Help.ToString(),
             "Difficulty" => o.Difficulty.ToString(),

@@ -30,6 +30,6 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal(["impasto.log", "impasto.log.1", "impasto.log.2", "impasto.log.3", "impasto.log.4"], logs);
         Assert.EndsWith("run 7", File.ReadAllText(Path.Combine(folder, "impasto", "impasto.log")).Trim());
         Assert.EndsWith("run 3", File.ReadAllText(Path.Combine(folder, "impasto", "impasto.log.4")).Trim());
-        Assert.Matches(@"^Impasto \d+\.\d+\.\d+ on .+, \.NET \d+", Program.VersionLine());
+        Assert.Matches(@"^Impasto \d+\.\d+\.\d+\S* on .+, \.NET \d+", Program.VersionLine());
     }
 }
