@@ -41,6 +41,12 @@ public static partial class Program
             return CommandLine.UsageExitCode;
         }
 
+        if (!options.Headless && !ScreenshotFolders.Prepare(options.Screenshots, out error))
+        {
+            errors.WriteLine($"Impasto: {error}");
+            return CommandLine.UsageExitCode;
+        }
+
         if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
         {
             errors.WriteLine($"Impasto: {noDisplay}");

@@ -8,8 +8,7 @@ public sealed partial class RaylibRenderer
     /// <summary>Saves the window's current frame as a PNG (call after drawing, before EndDrawing); false when it could not be written.</summary>
     public bool SaveScreenshot(string path)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        if (!ScreenshotFolders.TryMakeFolder(path, out _)) return false;
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try

@@ -108,6 +108,31 @@ public class ProgramTests
     }
 
     [Fact]
+    public void A_screenshot_that_cannot_be_saved_is_refused_at_start_and_only_a_last_missing_folder_is_made()
+    {
+        var root = DesktopProcess.TempFolder();
+        try
+        {
+            var file = Path.Combine(root, "a-file");
+            File.WriteAllText(file, "x");
+
+            var underFile = Run(["--scene", "0", "--screenshot", Path.Combine(file, "shot.png") + "@1"]);
+            var deepTree = Run(["--scene", "0", "--screenshot", Path.Combine(root, "no", "such", "shot.png") + "@1"]);
+            Assert.True(ScreenshotFolders.Prepare([new ScreenshotRequest(Path.Combine(root, "new", "shot.png"), 1)], out _));
+
+            Assert.Equal((CommandLine.UsageExitCode, CommandLine.UsageExitCode), (underFile.Code, deepTree.Code));
+            Assert.Contains("is a file, not a folder", underFile.Errors);
+            Assert.Contains("does not exist", deepTree.Errors);
+            Assert.False(Directory.Exists(Path.Combine(root, "no")));
+            Assert.True(Directory.Exists(Path.Combine(root, "new")));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Help_prints_the_usage_and_exits_with_0()
     {
         var (code, output, _) = Run(["--help"]);
