@@ -17,13 +17,17 @@ public sealed partial class DesktopHost
     private long overlayFrames;
     private double overlayRefreshAt;
 
+    /// <summary>Whether a key went down since the last frame: the input backend's sample (which keeps taps shorter than a
+    /// frame) once the window's devices are in, Raylib's own edge before that.</summary>
+    public Func<KeyboardKey, bool> KeyPressed { get; set; } = key => Raylib.IsKeyPressed(key);
+
     private void HandleHostKeys()
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) ToggleFullscreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay = !overlay;
-        if (Raylib.IsKeyPressed(KeyboardKey.F2)) world.GetService<Game.Bosses.HitAreaOverlay>()?.Toggle();
+        var enter = KeyPressed(KeyboardKey.Enter) || KeyPressed(KeyboardKey.KpEnter);
+        if (KeyPressed(KeyboardKey.F11) || (alt && enter)) ToggleFullscreen();
+        if (KeyPressed(KeyboardKey.F3)) overlay = !overlay;
+        if (KeyPressed(KeyboardKey.F2)) world.GetService<Game.Bosses.HitAreaOverlay>()?.Toggle();
     }
 
     private void ToggleFullscreen()

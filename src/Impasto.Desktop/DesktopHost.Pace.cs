@@ -95,7 +95,7 @@ public sealed partial class DesktopHost
 
     private void HandleRunKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F9))
+        if (KeyPressed(KeyboardKey.F9))
         {
             if (run?.Recorder is { } recorder) recorder.RequestSave();
             else Notice("A replay is playing; it is not recorded again.");

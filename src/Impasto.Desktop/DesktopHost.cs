@@ -112,11 +112,12 @@ public sealed partial class DesktopHost
         var previous = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose())
         {
-            HandleHostKeys();
-            HandleRunKeys();
             var start = Stopwatch.GetTimestamp();
             var allocStart = GC.GetAllocatedBytesForCurrentThread();
             FrameStarting?.Invoke();
+            // After the devices' sample, so the host's keys see this frame's taps too.
+            HandleHostKeys();
+            HandleRunKeys();
             var ticks = AdvanceFrame(clock.Elapsed.TotalSeconds);
             var allocTicks = GC.GetAllocatedBytesForCurrentThread();
 

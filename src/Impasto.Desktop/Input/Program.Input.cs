@@ -15,6 +15,8 @@ public static partial class Program
         {
             var backend = RaylibInputBackend.Install(w);
             host.FrameStarting += backend.SampleFrame;
+            // The host's own keys read the same sample, so a tap shorter than a frame toggles them too.
+            host.KeyPressed = backend.WasPressed;
         };
     }
 }

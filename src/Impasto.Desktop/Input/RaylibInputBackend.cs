@@ -25,6 +25,7 @@ public sealed class RaylibInputBackend : IInputBackend
     private readonly IRawInputSource source;
     private readonly Gamepad?[] pads = new Gamepad?[MaxGamepads];
     private readonly bool[] pressedThisSample = new bool[InputLayout.Keyboard.ControlCount];
+    private readonly bool[] tappedThisSample = new bool[InputLayout.Keyboard.ControlCount];
     private readonly Keyboard keyboard = new();
     private readonly Mouse mouse = new();
     private InputSystem? system;
@@ -78,6 +79,7 @@ public sealed class RaylibInputBackend : IInputBackend
     private void SampleKeyboard()
     {
         var keys = RaylibControlMap.Keys;
+        Array.Clear(tappedThisSample);
         for (var i = 0; i < keys.Length; i++)
         {
             var control = keyboard[i];
@@ -91,8 +93,18 @@ public sealed class RaylibInputBackend : IInputBackend
         for (var code = source.NextPressedKey(); code != 0; code = source.NextPressedKey())
         {
             var key = (uint)code < (uint)codes.Length ? codes[code] : -1;
-            if (key >= 0 && !pressedThisSample[key]) keyboard.TapControl(key);
+            if (key < 0) continue;
+            if (!pressedThisSample[key]) keyboard.TapControl(key);
+            tappedThisSample[key] = true;
         }
+    }
+
+    /// <summary>True when <paramref name="key"/> went down in the last sample, even if it was let go again before it (a tap shorter than a frame).</summary>
+    public bool WasPressed(KeyboardKey key)
+    {
+        var codes = RaylibControlMap.KeyOfCode;
+        var index = (uint)key < (uint)codes.Length ? codes[(int)key] : -1;
+        return index >= 0 && (pressedThisSample[index] || tappedThisSample[index]);
     }
 
     private void SampleMouse()

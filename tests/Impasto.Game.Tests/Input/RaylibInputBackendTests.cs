@@ -60,6 +60,22 @@ public sealed class RaylibInputBackendTests
     }
 
     [Fact]
+    public void A_host_key_tapped_between_two_samples_counts_as_one_press_and_only_in_that_sample()
+    {
+        var desk = new Desk();
+        desk.Backend.SampleFrame();
+
+        desk.Raw.TapKey(KeyboardKey.F11);
+        desk.Backend.SampleFrame();
+        var tapped = desk.Backend.WasPressed(KeyboardKey.F11);
+        desk.Backend.SampleFrame();
+
+        Assert.True(tapped);
+        Assert.False(desk.Backend.WasPressed(KeyboardKey.F11));
+        Assert.False(desk.Backend.WasPressed(KeyboardKey.F3));
+    }
+
+    [Fact]
     public void A_held_key_performs_once_even_when_sampled_twice_in_a_displayed_frame()
     {
         var desk = new Desk();
