@@ -26,8 +26,11 @@ switch (command)
     case "audio":
         Impasto.Bench.Audio.AudioBench.Run(rest);
         break;
+    case "soak":
+        Impasto.Bench.Soak.SoakBench.Run(rest);
+        break;
     default:
-        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless, draw, swarm, load, language, particles, audio");
+        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless, draw, swarm, load, language, particles, audio, soak");
         return 2;
 }
 return 0;
