@@ -71,19 +71,19 @@ public static class CommandLine
             }
             if (!IsKnown(arg))
             {
-                error = arg.StartsWith('-') ? $"Unknown option '{arg}'." : $"Unexpected argument '{arg}'; options start with --.";
+                error = arg.StartsWith('-') ? $"Unknown option '{Short(arg)}'." : $"Unexpected argument '{Short(arg)}'; options start with --.";
                 return false;
             }
             if (arg != "--screenshot" && !seen.Add(arg))
             {
-                error = $"'{arg}' is given more than once.";
+                error = $"'{Short(arg)}' is given more than once.";
                 return false;
             }
             if (arg is "--fullscreen" or "--windowed" or "--headless" or "--msaa" or "--no-msaa" or "--easy" or "--hard" or "--touch" or "--autoplay")
             {
                 if (inline is not null)
                 {
-                    error = $"'{arg}' takes no value.";
+                    error = $"'{Short(arg)}' takes no value.";
                     return false;
                 }
                 if (seen.Contains("--fullscreen") && seen.Contains("--windowed"))
@@ -130,7 +130,7 @@ public static class CommandLine
             {
                 if (i + 1 >= args.Count)
                 {
-                    error = $"'{arg}' needs a value.";
+                    error = $"'{Short(arg)}' needs a value.";
                     return false;
                 }
                 value = args[++i];
@@ -176,18 +176,18 @@ public static class CommandLine
         switch (arg)
         {
             case "--scene":
-                if (value.Length == 0 || value.Trim() != value) return Fail(out error, $"'--scene' needs a scene index or name, not '{value}'.");
+                if (value.Length == 0 || value.Trim() != value) return Fail(out error, $"'--scene' needs a scene index or name, not '{Short(value)}'.");
                 o = o with { Scene = value };
                 return true;
             case "--seed":
-                if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seed)) return Fail(out error, $"'--seed' needs a whole number from 0 to {ulong.MaxValue}, not '{value}'.");
+                if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seed)) return Fail(out error, $"'--seed' needs a whole number from 0 to {ulong.MaxValue}, not '{Short(value)}'.");
                 o = o with { Seed = seed };
                 return true;
             case "--width":
             case "--height":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var side) || side < 1 || side > MaxWindowSide)
                 {
-                    return Fail(out error, $"'{arg}' needs a number of pixels from 1 to {MaxWindowSide}, not '{value}'.");
+                    return Fail(out error, $"'{Short(arg)}' needs a number of pixels from 1 to {MaxWindowSide}, not '{Short(value)}'.");
                 }
                 o = arg == "--width" ? o with { Width = side } : o with { Height = side };
                 return true;
@@ -202,19 +202,19 @@ public static class CommandLine
             case "--game-speed":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var speed) || !Game.Menus.OptionMenu.IsGameSpeed(speed))
                 {
-                    return Fail(out error, $"'--game-speed' needs a percentage from {Game.Menus.OptionMenu.MinGameSpeed} to {Game.Menus.OptionMenu.MaxGameSpeed} in steps of {Game.Menus.OptionMenu.GameSpeedStep}, not '{value}'.");
+                    return Fail(out error, $"'--game-speed' needs a percentage from {Game.Menus.OptionMenu.MinGameSpeed} to {Game.Menus.OptionMenu.MaxGameSpeed} in steps of {Game.Menus.OptionMenu.GameSpeedStep}, not '{Short(value)}'.");
                 }
                 o = o with { GameSpeed = speed };
                 return true;
             case "--quit-after":
-                if (!TrySeconds(value, out var quit)) return Fail(out error, $"'--quit-after' needs seconds of at least 0, not '{value}'.");
+                if (!TrySeconds(value, out var quit)) return Fail(out error, $"'--quit-after' needs seconds of at least 0, not '{Short(value)}'.");
                 o = o with { QuitAfter = quit };
                 return true;
             default:
                 var at = value.LastIndexOf('@');
                 if (at <= 0 || !TrySeconds(value[(at + 1)..], out var when))
                 {
-                    return Fail(out error, $"'--screenshot' needs PATH@SECONDS, as in shot.png@1.5, not '{value}'.");
+                    return Fail(out error, $"'--screenshot' needs PATH@SECONDS, as in shot.png@1.5, not '{Short(value)}'.");
                 }
                 screenshots.Add(new ScreenshotRequest(value[..at], when));
                 return true;
@@ -245,4 +245,7 @@ public static class CommandLine
         }
         return warnings;
     }
+
+    // A bad argument is quoted short: a pasted page of text must not fill the terminal.
+    private static string Short(string text) => Engine.Hosting.InputScript.Excerpt(text);
 }

@@ -163,7 +163,7 @@ public static partial class Program
         index = catalog.IndexOf(scene);
         if (index >= 0) return true;
         var names = string.Join(", ", Enumerable.Range(0, catalog.Count).Select(i => $"{i} {catalog.NameOf(i)}"));
-        error = $"There is no scene '{scene}'; the scenes are: {names}.";
+        error = $"There is no scene '{Engine.Hosting.InputScript.Excerpt(scene)}'; the scenes are: {names}.";
         return false;
     }
 

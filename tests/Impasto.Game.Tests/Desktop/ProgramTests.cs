@@ -10,6 +10,7 @@ public class ProgramTests
     [InlineData("--headless --scene Nowhere", "There is no scene 'Nowhere'; the scenes are: 0 ")]
     [InlineData("--headless --scene 99", "There is no scene '99'")]
     [InlineData("--headless --script /nonexistent/walk.txt", "Cannot read the input script /nonexistent/walk.txt")]
+    [InlineData("--seed 12345678901234567890123456789012345678901234567890123456789012345678901234567890123456789", "…'.")]
     public void A_wrong_command_line_exits_with_code_2_and_says_why(string line, string message)
     {
         var (code, _, errors) = Run(line.Split(' '));
