@@ -1,15 +1,17 @@
 using System.Numerics;
 using Impasto.Engine.Rendering;
 
-namespace Impasto.Game.Scenes.Stages.StarryStage;
+namespace Impasto.Game.Content.Painting;
 
 /// <summary>A still painting of strokes and discs, laid down in order and rasterised once into an image.</summary>
 /// <remarks>
-/// The tutorial's sky is hundreds of translucent strokes that never move; drawn one by one they
+/// A stage's sky or field is hundreds of translucent strokes that never move; drawn one by one they
 /// cost thousands of triangles a frame, painted once into a texture they cost one quad. Edges
-/// are softened over about a pixel, so the strokes keep their shape without jagged rims.
+/// are softened over about a pixel, so the strokes keep their shape without jagged rims. On a
+/// transparent background the picture keeps its coverage, so a layer of hills or near wheat can
+/// hang in front of another.
 /// </remarks>
-public sealed class SkyPainting
+public sealed class StrokePainting
 {
     // Fewer rows than this per band cost more in hand-over than they save.
     private const int MinBandRows = 32;
@@ -26,16 +28,20 @@ public sealed class SkyPainting
     public void AddDisc(Vector2 center, float radius, Color color) => marks.Add((center, new Vector2(radius, radius), 0f, color));
 
     /// <summary>The painting over the world area <paramref name="min"/> to <paramref name="max"/> as RGBA bytes, top row first, on <paramref name="background"/>.</summary>
+    /// <remarks>A background with alpha 0 leaves the unpainted texels clear; its colour is still what their edges fade toward.</remarks>
     public byte[] Rasterize(Vector2 min, Vector2 max, float pixelsPerUnit, Color background, out int width, out int height)
     {
         width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) * pixelsPerUnit));
         height = Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) * pixelsPerUnit));
-        var rgb = new float[width * height * 3];
+        // Colour premultiplied by coverage, and the coverage: on an opaque background coverage stays 1 exactly.
+        var rgba = new float[width * height * 4];
+        var cover = background.A / 255f;
         for (var i = 0; i < width * height; i++)
         {
-            rgb[i * 3] = background.R;
-            rgb[i * 3 + 1] = background.G;
-            rgb[i * 3 + 2] = background.B;
+            rgba[i * 4] = background.R * cover;
+            rgba[i * 4 + 1] = background.G * cover;
+            rgba[i * 4 + 2] = background.B * cover;
+            rgba[i * 4 + 3] = cover;
         }
         // Bands of rows paint in parallel: each band lays every mark in order over its own rows, so every
         // pixel sees the same strokes in the same order as one pass would, and the picture is the same.
@@ -45,20 +51,34 @@ public sealed class SkyPainting
         Parallel.For(0, bands, band =>
         {
             var rows = (band * h / bands, (band + 1) * h / bands - 1);
-            foreach (var mark in marks) Paint(rgb, w, rows, min, max.Y, pixelsPerUnit, mark);
+            foreach (var mark in marks) Paint(rgba, w, rows, min, max.Y, pixelsPerUnit, mark);
         });
-        var bytes = new byte[width * height * 4];
-        for (var i = 0; i < width * height; i++)
+        return ToBytes(rgba, width * height, background);
+    }
+
+    private static byte[] ToBytes(float[] rgba, int pixels, Color background)
+    {
+        var bytes = new byte[pixels * 4];
+        for (var i = 0; i < pixels; i++)
         {
-            bytes[i * 4] = (byte)Math.Clamp(rgb[i * 3] + 0.5f, 0f, 255f);
-            bytes[i * 4 + 1] = (byte)Math.Clamp(rgb[i * 3 + 1] + 0.5f, 0f, 255f);
-            bytes[i * 4 + 2] = (byte)Math.Clamp(rgb[i * 3 + 2] + 0.5f, 0f, 255f);
-            bytes[i * 4 + 3] = 255;
+            var a = rgba[i * 4 + 3];
+            if (a <= 0f)
+            {
+                // Clear texels keep the background's colour, so filtering at a layer's rim fades toward it, not to black.
+                bytes[i * 4] = background.R;
+                bytes[i * 4 + 1] = background.G;
+                bytes[i * 4 + 2] = background.B;
+                continue;
+            }
+            bytes[i * 4] = (byte)Math.Clamp(rgba[i * 4] / a + 0.5f, 0f, 255f);
+            bytes[i * 4 + 1] = (byte)Math.Clamp(rgba[i * 4 + 1] / a + 0.5f, 0f, 255f);
+            bytes[i * 4 + 2] = (byte)Math.Clamp(rgba[i * 4 + 2] / a + 0.5f, 0f, 255f);
+            bytes[i * 4 + 3] = (byte)Math.Clamp(a * 255f + 0.5f, 0f, 255f);
         }
         return bytes;
     }
 
-    private static void Paint(float[] rgb, int width, (int First, int Last) rows, Vector2 min, float top, float ppu,
+    private static void Paint(float[] rgba, int width, (int First, int Last) rows, Vector2 min, float top, float ppu,
         (Vector2 Center, Vector2 Radii, float Angle, Color Color) mark)
     {
         var (center, radii, angle, color) = mark;
@@ -84,10 +104,12 @@ public sealed class SkyPainting
                 var d = MathF.Sqrt(u * u + v * v);
                 if (d >= 1f) continue;
                 var a = alpha * MathF.Min(1f, (1f - d) * minorPixels + 0.5f);
-                var k = (py * width + px) * 3;
-                rgb[k] += (color.R - rgb[k]) * a;
-                rgb[k + 1] += (color.G - rgb[k + 1]) * a;
-                rgb[k + 2] += (color.B - rgb[k + 2]) * a;
+                var k = (py * width + px) * 4;
+                // Paint over what is there: premultiplied, so the same sum serves clear and opaque ground.
+                rgba[k] += (color.R - rgba[k]) * a;
+                rgba[k + 1] += (color.G - rgba[k + 1]) * a;
+                rgba[k + 2] += (color.B - rgba[k + 2]) * a;
+                rgba[k + 3] += (1f - rgba[k + 3]) * a;
             }
         }
     }
