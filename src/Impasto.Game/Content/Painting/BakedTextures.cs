@@ -3,7 +3,11 @@ using Impasto.Engine.Rendering;
 namespace Impasto.Game.Content.Painting;
 
 /// <summary>The world's baked pictures, by key, as made for the renderer now drawing.</summary>
-/// <remarks>A new renderer (a new window) gets new images; the old ones went with its context.</remarks>
+/// <remarks>
+/// A new renderer (a new window) gets new images; the old ones went with its context. A renderer
+/// that shows nothing (the headless run's) gets a one-texel stand-in: painting hundreds of
+/// thousands of texels nobody sees would only slow the simulation down.
+/// </remarks>
 internal sealed class BakedTextures
 {
     private readonly Dictionary<string, (TextureHandle Texture, int Width, int Height)> made = new();
@@ -21,6 +25,12 @@ internal sealed class BakedTextures
             renderer = target;
         }
         if (made.TryGetValue(key, out var found)) return found;
+        if (target is NullRenderer)
+        {
+            var blank = (target.CreateTexture(1, 1, [0, 0, 0, 0]), 1, 1);
+            made[key] = blank;
+            return blank;
+        }
         var pixels = layer.Paint(out var width, out var height);
         var entry = (target.CreateTexture(width, height, pixels), width, height);
         made[key] = entry;

@@ -41,6 +41,14 @@ public sealed record ParallaxLayer
     /// <summary>The area the layer covers for a camera looking at <paramref name="cameraCenter"/>.</summary>
     public (Vector2 Min, Vector2 Max) PlacedFor(Vector2 cameraCenter) => (Min + cameraCenter * Follow, Max + cameraCenter * Follow);
 
+    /// <summary>The span a layer following <paramref name="follow"/> of the camera must cover along one axis, for a camera whose centre
+    /// ranges over <paramref name="cameraMin"/> to <paramref name="cameraMax"/> and sees <paramref name="halfView"/> either side of it.</summary>
+    public static (float Min, float Max) Reach(float cameraMin, float cameraMax, float halfView, float follow)
+    {
+        if (follow >= 1f) throw new ArgumentOutOfRangeException(nameof(follow), "A layer that keeps up with the camera has no span to cover.");
+        return (cameraMin * (1f - follow) - halfView, cameraMax * (1f - follow) + halfView);
+    }
+
     /// <summary>Paints the layer and hangs it on <paramref name="owner"/>, which does not move it: the layer is placed in the world by its own corners.</summary>
     public BakedPainting Hang(SceneObject owner)
     {

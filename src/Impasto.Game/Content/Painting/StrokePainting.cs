@@ -18,6 +18,9 @@ public sealed class StrokePainting
 
     private readonly List<(Vector2 Center, Vector2 Radii, float Angle, Color Color)> marks = new();
 
+    // A mark with this angle is a level block with hard edges, not an ellipse.
+    private const float Block = float.PositiveInfinity;
+
     /// <summary>Number of strokes and discs laid down.</summary>
     public int Count => marks.Count;
 
@@ -26,6 +29,9 @@ public sealed class StrokePainting
 
     /// <summary>Lays down a round disc.</summary>
     public void AddDisc(Vector2 center, float radius, Color color) => marks.Add((center, new Vector2(radius, radius), 0f, color));
+
+    /// <summary>Lays down a level block of flat paint from <paramref name="min"/> to <paramref name="max"/>: the ground a layer's strokes are laid on.</summary>
+    public void AddBlock(Vector2 min, Vector2 max, Color color) => marks.Add(((min + max) / 2f, (max - min) / 2f, Block, color));
 
     /// <summary>The painting over the world area <paramref name="min"/> to <paramref name="max"/> as RGBA bytes, top row first, on <paramref name="background"/>.</summary>
     /// <remarks>A background with alpha 0 leaves the unpainted texels clear; its colour is still what their edges fade toward.</remarks>
@@ -88,6 +94,11 @@ public sealed class StrokePainting
         var y0 = Math.Max(rows.First, (int)((top - (center.Y + reach)) * ppu));
         var y1 = Math.Min(rows.Last, (int)((top - (center.Y - reach)) * ppu) + 1);
         if (x0 > x1 || y0 > y1) return;
+        if (float.IsInfinity(angle))
+        {
+            PaintBlock(rgba, width, rows, min, top, ppu, center, radii, color);
+            return;
+        }
         var (sin, cos) = MathF.SinCos(angle);
         var alpha = color.A / 255f;
         // Coverage from the distance to the rim in pixels, measured across the narrow axis: a soft
@@ -106,6 +117,27 @@ public sealed class StrokePainting
                 var a = alpha * MathF.Min(1f, (1f - d) * minorPixels + 0.5f);
                 var k = (py * width + px) * 4;
                 // Paint over what is there: premultiplied, so the same sum serves clear and opaque ground.
+                rgba[k] += (color.R - rgba[k]) * a;
+                rgba[k + 1] += (color.G - rgba[k + 1]) * a;
+                rgba[k + 2] += (color.B - rgba[k + 2]) * a;
+                rgba[k + 3] += (1f - rgba[k + 3]) * a;
+            }
+        }
+    }
+
+    private static void PaintBlock(float[] rgba, int width, (int First, int Last) rows, Vector2 min, float top, float ppu, Vector2 center, Vector2 half, Color color)
+    {
+        // Texel centres inside the block take its paint; its edges are level, so they need no softening.
+        var x0 = Math.Max(0, (int)MathF.Ceiling((center.X - half.X - min.X) * ppu - 0.5f));
+        var x1 = Math.Min(width - 1, (int)MathF.Floor((center.X + half.X - min.X) * ppu - 0.5f));
+        var y0 = Math.Max(rows.First, (int)MathF.Ceiling((top - (center.Y + half.Y)) * ppu - 0.5f));
+        var y1 = Math.Min(rows.Last, (int)MathF.Floor((top - (center.Y - half.Y)) * ppu - 0.5f));
+        var a = color.A / 255f;
+        for (var py = y0; py <= y1; py++)
+        {
+            for (var px = x0; px <= x1; px++)
+            {
+                var k = (py * width + px) * 4;
                 rgba[k] += (color.R - rgba[k]) * a;
                 rgba[k + 1] += (color.G - rgba[k + 1]) * a;
                 rgba[k + 2] += (color.B - rgba[k + 2]) * a;

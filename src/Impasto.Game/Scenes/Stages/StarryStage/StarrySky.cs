@@ -36,9 +36,6 @@ public static class StarrySky
     /// <summary>How far the flat night colour reaches beyond the strokes.</summary>
     private const float FillMargin = 8f;
 
-    /// <summary>Length of arm between two of its strokes.</summary>
-    private const float ArmStep = 0.85f;
-
     private const ulong Seed = 0x5747_A55E;
 
     private static readonly Color Night = new(22, 36, 96);
@@ -65,7 +62,7 @@ public static class StarrySky
 
         var painting = new StrokePainting();
         PaintFlow(painting, random, min, max);
-        foreach (var swirl in Swirls) PaintArms(painting, random, swirl.Center, swirl.Radius, MathF.Sign(swirl.Strength));
+        foreach (var swirl in Swirls) SwirlArms.Paint(painting, random, swirl.Center, swirl.Radius, MathF.Sign(swirl.Strength), SwirlLight);
         PaintMoon(painting, random);
         return painting;
     }
@@ -128,28 +125,6 @@ public static class StarrySky
         if (at.Y < 3.5f && pick < 0.45f) return Color.Lerp(Violet, Band, random.Range(0f, 0.5f));
         if (pick < 0.12f) return Teal;
         return Color.Lerp(Band, BandLight, random.Range(0f, 1f));
-    }
-
-    /// <summary>Each swirl's arms: strokes along a widening spiral, turning the way the swirl turns.</summary>
-    private static void PaintArms(StrokePainting batch, GameRandom random, Vector2 center, float radius, float turn)
-    {
-        for (var arm = 0; arm < 2; arm++)
-        {
-            var start = arm * MathF.PI;
-            var theta = 0.6f;
-            while (theta < 4.2f * MathF.PI)
-            {
-                var r = 0.25f + radius * 0.075f * theta;
-                if (r > radius * 1.05f) break;
-                // Strokes an even distance apart along the arm, however far out it has wound.
-                theta += ArmStep / MathF.Max(r, 0.3f);
-                var a = start + turn * theta;
-                var at = center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-                var angle = a + turn * MathF.PI / 2f;
-                var radii = new Vector2(random.Range(0.4f, 0.65f), random.Range(0.08f, 0.13f));
-                batch.AddStroke(at, radii, angle, Color.Lerp(SwirlLight, Color.White, random.Range(0f, 0.4f)).WithAlpha(random.Range(0.6f, 0.9f)));
-            }
-        }
     }
 
     private static void PaintMoon(StrokePainting painting, GameRandom random)
