@@ -51,14 +51,31 @@ public sealed class PaintedTextBand : Drawable
         {
             var line = lines[l];
             if (line.PieceCount == 0 || line.Width <= 0f) continue;
-            if (layout.Pieces[line.FirstPiece].FirstCharacter >= label.MaxVisibleCharacters) break;
+            var shown = ShownWidth(layout, line, label.MaxVisibleCharacters);
+            if (shown <= 0f) break;
             var left = area.X + (area.Width - line.Width) * across - size * Overhang;
-            var right = left + line.Width + 2f * size * Overhang;
+            var right = left + shown + 2f * size * Overhang;
             var middle = top + l * lineHeight + size * 0.55f;
             // One broad stroke, and two thinner ones laid a little off it, so the band's rims are ragged like a brush's.
             renderer.DrawLine(new Vector2(left, middle), new Vector2(right, middle + size * 0.04f), size * 1.15f, main);
             renderer.DrawLine(new Vector2(left - size * 0.3f, middle - size * 0.38f), new Vector2(right - size * 0.9f, middle - size * 0.42f), size * 0.45f, thin);
             renderer.DrawLine(new Vector2(left + size * 0.8f, middle + size * 0.42f), new Vector2(right + size * 0.25f, middle + size * 0.36f), size * 0.4f, thin);
         }
+    }
+
+    /// <summary>How far into <paramref name="line"/> the shown letters reach, in pixels from its start: the band grows with the typewriter,
+    /// whether it holds letters back by count or paints them clear.</summary>
+    private static float ShownWidth(TextLayout layout, TextLine line, int visible)
+    {
+        var reach = 0f;
+        for (var p = line.FirstPiece; p < line.FirstPiece + line.PieceCount; p++)
+        {
+            var piece = layout.Pieces[p];
+            if (piece.Text.Length == 0) continue;
+            if (piece.Color is { A: 0 } || piece.FirstCharacter >= visible) break;
+            var share = Math.Clamp((visible - piece.FirstCharacter) / (float)piece.Text.Length, 0f, 1f);
+            reach = piece.X + piece.Width * share;
+        }
+        return reach;
     }
 }
