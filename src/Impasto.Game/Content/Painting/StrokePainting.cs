@@ -41,14 +41,8 @@ public sealed class StrokePainting
         height = Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) * pixelsPerUnit));
         // Colour premultiplied by coverage, and the coverage: on an opaque background coverage stays 1 exactly.
         var rgba = new float[width * height * 4];
+        var bytes = new byte[width * height * 4];
         var cover = background.A / 255f;
-        for (var i = 0; i < width * height; i++)
-        {
-            rgba[i * 4] = background.R * cover;
-            rgba[i * 4 + 1] = background.G * cover;
-            rgba[i * 4 + 2] = background.B * cover;
-            rgba[i * 4 + 3] = cover;
-        }
         // Bands of rows paint in parallel: each band lays every mark in order over its own rows, so every
         // pixel sees the same strokes in the same order as one pass would, and the picture is the same.
         var w = width;
@@ -56,16 +50,23 @@ public sealed class StrokePainting
         var bands = Math.Clamp(Environment.ProcessorCount, 1, Math.Max(1, h / MinBandRows));
         Parallel.For(0, bands, band =>
         {
-            var rows = (band * h / bands, (band + 1) * h / bands - 1);
+            var rows = (First: band * h / bands, Last: (band + 1) * h / bands - 1);
+            for (var i = rows.First * w; i < (rows.Last + 1) * w; i++)
+            {
+                rgba[i * 4] = background.R * cover;
+                rgba[i * 4 + 1] = background.G * cover;
+                rgba[i * 4 + 2] = background.B * cover;
+                rgba[i * 4 + 3] = cover;
+            }
             foreach (var mark in marks) Paint(rgba, w, rows, min, max.Y, pixelsPerUnit, mark);
+            ToBytes(rgba, bytes, rows.First * w, (rows.Last + 1) * w, background);
         });
-        return ToBytes(rgba, width * height, background);
+        return bytes;
     }
 
-    private static byte[] ToBytes(float[] rgba, int pixels, Color background)
+    private static void ToBytes(float[] rgba, byte[] bytes, int from, int to, Color background)
     {
-        var bytes = new byte[pixels * 4];
-        for (var i = 0; i < pixels; i++)
+        for (var i = from; i < to; i++)
         {
             var a = rgba[i * 4 + 3];
             if (a <= 0f)
@@ -81,7 +82,6 @@ public sealed class StrokePainting
             bytes[i * 4 + 2] = (byte)Math.Clamp(rgba[i * 4 + 2] / a + 0.5f, 0f, 255f);
             bytes[i * 4 + 3] = (byte)Math.Clamp(a * 255f + 0.5f, 0f, 255f);
         }
-        return bytes;
     }
 
     private static void Paint(float[] rgba, int width, (int First, int Last) rows, Vector2 min, float top, float ppu,

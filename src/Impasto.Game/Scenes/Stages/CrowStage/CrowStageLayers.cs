@@ -4,7 +4,7 @@ using Impasto.Game.Content.Painting;
 
 namespace Impasto.Game.Scenes.Stages.CrowStage;
 
-/// <summary>The Crow stage's picture as layers: the swirling sky, the far hills and cypresses, the wheat field with its path, and near wheat in front of the fight.</summary>
+/// <summary>The Crow stage's picture as layers: the swirling sky, the far hills and cypresses, the wheat field with its path (and its far end, where it rises), and near wheat in front of the fight.</summary>
 /// <remarks>Each layer's span is worked out from where the camera can look, so every view from the walk-in to the outro is painted.</remarks>
 public static class CrowStageLayers
 {
@@ -23,16 +23,20 @@ public static class CrowStageLayers
     /// <summary>How high the near wheat reaches above the ground's top: past the fighters' feet, well below their heads.</summary>
     public const float NearHeight = 1.1f;
 
-    /// <summary>Texels per world unit of the field and the near wheat: the virtual canvas's own density, so they are sharp at 1920 × 1080.</summary>
-    public const float SharpPixelsPerUnit = 80f;
+    /// <summary>Texels per world unit of the field and the near wheat: near the virtual canvas's own 83, so they stay crisp at 1920 × 1080
+    /// while their bake and their textures stay small.</summary>
+    public const float SharpPixelsPerUnit = 64f;
 
     /// <summary>Texels per world unit of the sky and the far land, whose soft strokes lose nothing drawn a little larger.</summary>
     public const float SoftPixelsPerUnit = 56f;
 
+    // How far the rising end hangs down over the field's own picture, so the soft rims of the two pictures never meet in the open.
+    private const float SeamOverlap = 0.15f;
+
     // Paint beyond the last view, so a layer's rim never shows.
     private const float Margin = 1f;
 
-    /// <summary>The four layers for <paramref name="view"/>, farthest first, the wheat rising into the distance past <paramref name="riseFrom"/>.</summary>
+    /// <summary>The layers for <paramref name="view"/>, farthest first, the wheat rising into the distance past <paramref name="riseFrom"/>.</summary>
     public static ParallaxLayer[] For(CrowStageView view, float riseFrom)
     {
         var top = view.GroundTop;
@@ -41,6 +45,11 @@ public static class CrowStageLayers
         var field = Span(view, Vector2.Zero);
         var near = Span(view, NearFollow);
         var colours = CrowStagePalette.Colours;
+        // The far land reaches down just past the lowest wheat top as seen from the highest camera, so no sky shows between them.
+        var farBottom = top + WheatHeight - 0.6f - view.CameraMax.Y * FarFollow.Y;
+        // Wheat tips reach up to a stroke's length past the wheat's top; the picture ends above them.
+        var fieldTop = top + WheatHeight + 0.5f;
+        void PaintField(StrokePainting p) => CrowStageStrokes.Field(p, field.Min.X, field.Max.X, field.Min.Y, top, riseFrom);
         return
         [
             new ParallaxLayer
@@ -51,15 +60,21 @@ public static class CrowStageLayers
             },
             new ParallaxLayer
             {
-                Key = "CrowStage.FarLand", Min = far.Min, Max = far.Max with { Y = top + 7f }, Follow = FarFollow, SortingLayer = FarLayer, OrderInLayer = -5,
+                Key = "CrowStage.FarLand", Min = far.Min with { Y = farBottom }, Max = far.Max with { Y = top + 7f }, Follow = FarFollow, SortingLayer = FarLayer, OrderInLayer = -5,
                 PixelsPerUnit = SoftPixelsPerUnit, Background = colours.FarLand.Ground.WithAlpha(0f),
                 Paint = p => CrowStageStrokes.FarLand(p, far.Min, far.Max, top - view.CameraMin.Y * FarFollow.Y + WheatHeight),
             },
             new ParallaxLayer
             {
-                Key = "CrowStage.Field", Min = field.Min, Max = field.Max with { Y = top + WheatHeight + FarRise + 0.3f }, SortingLayer = FieldLayer,
-                PixelsPerUnit = SharpPixelsPerUnit, Background = colours.Field.Ground.WithAlpha(0f),
-                Paint = p => CrowStageStrokes.Field(p, field.Min.X, field.Max.X, field.Min.Y, top, riseFrom),
+                Key = "CrowStage.Field", Min = field.Min, Max = field.Max with { Y = fieldTop }, SortingLayer = FieldLayer,
+                PixelsPerUnit = SharpPixelsPerUnit, Background = colours.Field.Ground.WithAlpha(0f), Paint = PaintField,
+            },
+            // The same strokes, over only the far end where the wheat rises: one tall picture across the whole field would be mostly clear.
+            new ParallaxLayer
+            {
+                Key = "CrowStage.FieldRise", Min = new Vector2(riseFrom - 1f, fieldTop - SeamOverlap), Max = field.Max with { Y = top + WheatHeight + FarRise + 0.3f },
+                SortingLayer = FieldLayer, OrderInLayer = 1,
+                PixelsPerUnit = SharpPixelsPerUnit, Background = colours.Field.Ground.WithAlpha(0f), Paint = PaintField,
             },
             new ParallaxLayer
             {

@@ -7,7 +7,7 @@ namespace Impasto.Game.Scenes.Stages.CrowStage;
 
 /// <summary>The arena's painting: a wheat field at dusk under a turbulent sky, crows flicked across it, far cypresses and near wheat, which the violet Reaper stands out against.</summary>
 /// <remarks>
-/// The picture is four baked layers (<see cref="CrowStageLayers"/>) hung on the scenery's few
+/// The picture is baked layers (<see cref="CrowStageLayers"/>) hung on the scenery's few
 /// objects. Those objects keep the names and places they have always had: the run's state
 /// covers every object of the scene, and a repaint must not change how a fight plays out.
 /// Everything is placed by the scenery's own seeded generators, never the run's random numbers.
@@ -44,7 +44,7 @@ public static class CrowStageScenery
         sky.Transform.Position = new Vector3(middle, groundTop + 8f, 0f);
         var strokes = sky.CreateChild("Strokes");
         var field = scene.Create("Wheat Field");
-        var picture = new CrowStagePicture(view, layers, [layers[0].Hang(sky), layers[1].Hang(sky), layers[2].Hang(field), layers[3].Hang(field)]);
+        var picture = new CrowStagePicture(view, layers, [layers[0].Hang(sky), layers[1].Hang(sky), .. layers[2..].Select(l => l.Hang(field))]);
         var darkening = strokes.Add<SkyDarkening>();
         darkening.Layers = [picture.Baked[0], picture.Baked[1]];
         darkening.Shadow = CrowStagePalette.Colours.Shadow;
