@@ -49,8 +49,13 @@ public class PaintingKitTests
             var painting = new StrokePainting();
             new StrokeField
             {
-                Min = Vector2.Zero, Max = new Vector2(8f, 4f), Flow = StrokeFlow.Wind, Palette = Reds, Seed = seed,
-                Direction = MathF.PI / 2f, Inside = at => at.X < 4f,
+                Min = Vector2.Zero,
+                Max = new Vector2(8f, 4f),
+                Flow = StrokeFlow.Wind,
+                Palette = Reds,
+                Seed = seed,
+                Direction = MathF.PI / 2f,
+                Inside = at => at.X < 4f,
             }.Paint(painting);
             return painting.Rasterize(Vector2.Zero, new Vector2(8f, 4f), 8f, new Color(0, 0, 0, 0), out _, out _);
         }
@@ -85,7 +90,12 @@ public class PaintingKitTests
     {
         var field = new StrokeField
         {
-            Min = Vector2.Zero, Max = new Vector2(20f, 10f), Flow = StrokeFlow.Swirl, Palette = Reds, Seed = 1, Swirls = [(new Vector2(10f, 5f), 2f, 2f)],
+            Min = Vector2.Zero,
+            Max = new Vector2(20f, 10f),
+            Flow = StrokeFlow.Swirl,
+            Palette = Reds,
+            Seed = 1,
+            Swirls = [(new Vector2(10f, 5f), 2f, 2f)],
         };
         // Just above a counter-clockwise swirl's centre the paint runs left, just below it runs right.
         Assert.True(MathF.Cos(field.AngleAt(new Vector2(10f, 5.8f))) < -0.5f);
@@ -119,7 +129,12 @@ public class PaintingKitTests
         world.LoadSceneNow(0);
         var layer = new ParallaxLayer
         {
-            Key = "test", Min = Vector2.Zero, Max = new Vector2(2f, 1f), SortingLayer = 0, PixelsPerUnit = 4f, Background = new Color(1, 2, 3),
+            Key = "test",
+            Min = Vector2.Zero,
+            Max = new Vector2(2f, 1f),
+            SortingLayer = 0,
+            PixelsPerUnit = 4f,
+            Background = new Color(1, 2, 3),
             Paint = p => p.AddDisc(Vector2.One, 0.5f, Color.White),
         };
         var baked = layer.Hang(world.CurrentScene.Create("Picture"));

@@ -30,15 +30,30 @@ public static class CrowStageStrokes
         }
         new StrokeField
         {
-            Min = min, Max = max, Flow = StrokeFlow.Swirl, Palette = Colours.Sky, Seed = SkySeed, Swirls = swirls,
-            Cell = new Vector2(1.15f, 0.5f), Length = new Vector2(0.7f, 1.1f), Width = new Vector2(0.13f, 0.22f), Opacity = new Vector2(0.6f, 0.9f),
+            Min = min,
+            Max = max,
+            Flow = StrokeFlow.Swirl,
+            Palette = Colours.Sky,
+            Seed = SkySeed,
+            Swirls = swirls,
+            Cell = new Vector2(1.15f, 0.5f),
+            Length = new Vector2(0.7f, 1.1f),
+            Width = new Vector2(0.13f, 0.22f),
+            Opacity = new Vector2(0.6f, 0.9f),
         }.Paint(p);
         new StrokeField
         {
-            Min = new Vector2(min.X, horizon - 2f), Max = new Vector2(max.X, horizon + 1.3f), Flow = StrokeFlow.Calm, Palette = Colours.Accent, Seed = GlowSeed,
-            Cell = new Vector2(1.3f, 0.4f), Length = new Vector2(0.7f, 1.3f), Width = new Vector2(0.1f, 0.17f), Opacity = new Vector2(0.35f, 0.75f),
+            Min = new Vector2(min.X, horizon - 2f),
+            Max = new Vector2(max.X, horizon + 1.3f),
+            Flow = StrokeFlow.Calm,
+            Palette = Colours.Accent,
+            Seed = GlowSeed,
+            Cell = new Vector2(1.3f, 0.4f),
+            Length = new Vector2(0.7f, 1.3f),
+            Width = new Vector2(0.1f, 0.17f),
+            Opacity = new Vector2(0.35f, 0.75f),
             // The glow thins upward into the blue.
-            Inside = at => at.Y < horizon + 1.3f * Hash01(at) ,
+            Inside = at => at.Y < horizon + 1.3f * Hash01(at),
         }.Paint(p);
         var light = Colours.Sky.Shade(Colours.Sky.Shades.Count - 1);
         foreach (var swirl in swirls) SwirlArms.Paint(p, random, swirl.Center, swirl.Radius, MathF.Sign(swirl.Strength), light);
@@ -51,8 +66,15 @@ public static class CrowStageStrokes
         p.AddBlock(min, new Vector2(max.X, horizon - 0.3f), Colours.FarLand.Ground);
         new StrokeField
         {
-            Min = min, Max = new Vector2(max.X, horizon + 1.6f), Flow = StrokeFlow.Calm, Palette = Colours.FarLand, Seed = HillSeed,
-            Cell = new Vector2(0.9f, 0.3f), Length = new Vector2(0.5f, 0.9f), Width = new Vector2(0.1f, 0.17f), Opacity = new Vector2(0.85f, 1f),
+            Min = min,
+            Max = new Vector2(max.X, horizon + 1.6f),
+            Flow = StrokeFlow.Calm,
+            Palette = Colours.FarLand,
+            Seed = HillSeed,
+            Cell = new Vector2(0.9f, 0.3f),
+            Length = new Vector2(0.5f, 0.9f),
+            Width = new Vector2(0.1f, 0.17f),
+            Opacity = new Vector2(0.85f, 1f),
             Inside = at => at.Y < HillTop(at.X) - 0.1f,
         }.Paint(p);
         var random = new GameRandom(TreeSeed);
@@ -78,8 +100,16 @@ public static class CrowStageStrokes
         for (var x = riseFrom; x < right; x += 0.5f) p.AddBlock(new Vector2(x, body - 0.1f), new Vector2(x + 0.55f, body + Rise(x, riseFrom)), wheat.Shade(1));
         new StrokeField
         {
-            Min = new Vector2(left, groundTop - 0.2f), Max = new Vector2(right, groundTop + CrowStageLayers.WheatHeight + CrowStageLayers.FarRise), Flow = StrokeFlow.Wind, Palette = wheat, Seed = WheatSeed,
-            Direction = MathF.PI / 2f - 0.35f, Cell = new Vector2(0.26f, 0.3f), Length = new Vector2(0.22f, 0.4f), Width = new Vector2(0.045f, 0.075f), Opacity = new Vector2(0.75f, 1f),
+            Min = new Vector2(left, groundTop - 0.2f),
+            Max = new Vector2(right, groundTop + CrowStageLayers.WheatHeight + CrowStageLayers.FarRise),
+            Flow = StrokeFlow.Wind,
+            Palette = wheat,
+            Seed = WheatSeed,
+            Direction = MathF.PI / 2f - 0.35f,
+            Cell = new Vector2(0.26f, 0.3f),
+            Length = new Vector2(0.22f, 0.4f),
+            Width = new Vector2(0.045f, 0.075f),
+            Opacity = new Vector2(0.75f, 1f),
             Inside = at => at.Y < WheatTop(at.X),
         }.Paint(p);
 
@@ -87,16 +117,31 @@ public static class CrowStageStrokes
         p.AddBlock(new Vector2(left, bottom), new Vector2(right, groundTop - 0.4f), shade.Ground);
         new StrokeField
         {
-            Min = new Vector2(left, bottom), Max = new Vector2(right, groundTop - 0.35f), Flow = StrokeFlow.Wind, Palette = shade, Seed = FrontSeed,
-            Direction = MathF.PI / 2f - 0.3f, Cell = new Vector2(0.34f, 0.36f), Length = new Vector2(0.3f, 0.5f), Width = new Vector2(0.06f, 0.1f), Opacity = new Vector2(0.7f, 1f),
+            Min = new Vector2(left, bottom),
+            Max = new Vector2(right, groundTop - 0.35f),
+            Flow = StrokeFlow.Wind,
+            Palette = shade,
+            Seed = FrontSeed,
+            Direction = MathF.PI / 2f - 0.3f,
+            Cell = new Vector2(0.34f, 0.36f),
+            Length = new Vector2(0.3f, 0.5f),
+            Width = new Vector2(0.06f, 0.1f),
+            Opacity = new Vector2(0.7f, 1f),
         }.Paint(p);
 
         var path = Colours.Ground;
         p.AddBlock(new Vector2(left, groundTop - 0.55f), new Vector2(right, groundTop + 0.05f), path.Ground);
         new StrokeField
         {
-            Min = new Vector2(left, groundTop - 0.55f), Max = new Vector2(right, groundTop + 0.05f), Flow = StrokeFlow.Calm, Palette = path, Seed = PathSeed,
-            Cell = new Vector2(0.55f, 0.14f), Length = new Vector2(0.35f, 0.7f), Width = new Vector2(0.05f, 0.08f), Opacity = new Vector2(0.6f, 0.95f),
+            Min = new Vector2(left, groundTop - 0.55f),
+            Max = new Vector2(right, groundTop + 0.05f),
+            Flow = StrokeFlow.Calm,
+            Palette = path,
+            Seed = PathSeed,
+            Cell = new Vector2(0.55f, 0.14f),
+            Length = new Vector2(0.35f, 0.7f),
+            Width = new Vector2(0.05f, 0.08f),
+            Opacity = new Vector2(0.6f, 0.95f),
         }.Paint(p);
     }
 
