@@ -4,6 +4,7 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Rendering;
 using Impasto.Engine.Ui;
 using Impasto.Game.Content.Fonts;
+using Impasto.Game.Content.Painting;
 
 namespace Impasto.Game.Menus;
 
@@ -65,7 +66,7 @@ public sealed class MenuWidgets
     /// <summary>The sorting layer everything is drawn on.</summary>
     public int SortingLayer { get; }
 
-    /// <summary>A rectangle with an image; <paramref name="color"/> null makes it invisible (a layout box).</summary>
+    /// <summary>A rectangle with a painted image; <paramref name="color"/> null makes it invisible (a layout box).</summary>
     public SceneObject Panel(SceneObject parent, string name, Vector2 position, Vector2 size, Color? color = null, int order = PanelOrder)
     {
         ArgumentNullException.ThrowIfNull(parent);
@@ -79,6 +80,10 @@ public sealed class MenuWidgets
             image.Color = c;
             image.SortingLayer = SortingLayer;
             image.OrderInLayer = order;
+            // Brushed over the flat image, so panels and buttons read as painted like the stage behind them.
+            var frame = o.Add<PaintedFrame>();
+            frame.SortingLayer = SortingLayer;
+            frame.OrderInLayer = order;
         }
         return o;
     }

@@ -3,6 +3,7 @@ using Impasto.Engine.Animation;
 using Impasto.Engine.Core;
 using Impasto.Engine.Rendering;
 using Impasto.Engine.Ui;
+using Impasto.Game.Content.Painting;
 
 namespace Impasto.Game.Stage;
 
@@ -10,7 +11,7 @@ namespace Impasto.Game.Stage;
 /// <remarks>
 /// Every label is named by its text key and added to the caller's list, which goes to the
 /// scene's localization controller; the labels start empty and get their text when it
-/// localizes. The look: lines in warm off-white on the painting, panels over a dark wash.
+/// localizes. The look: lines in warm off-white on a dark painted band, panels over a dark wash.
 /// </remarks>
 public static class TextStoryBuilder
 {
@@ -128,9 +129,13 @@ public static class TextStoryBuilder
     {
         var o = parent.CreateChild(key);
         o.Add<Canvas>();
+        // A dark painted band under each line keeps the lines legible where the painting behind them is light.
+        var band = o.Add<PaintedTextBand>();
+        band.SortingLayer = StoryLayer;
+        band.OrderInLayer = 1;
         var label = o.Add<TextLabel>();
         label.SortingLayer = StoryLayer;
-        label.OrderInLayer = 1;
+        label.OrderInLayer = 2;
         label.Color = Ink;
         label.FontSize = fontSize;
         label.Alignment = TextAlignment.Center;

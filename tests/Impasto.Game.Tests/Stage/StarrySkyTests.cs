@@ -1,5 +1,6 @@
 using System.Numerics;
 using Impasto.Engine.Rendering;
+using Impasto.Game.Content.Painting;
 using Impasto.Game.Scenes.Stages.StarryStage;
 
 namespace Impasto.Game.Tests.Stage;
@@ -12,7 +13,7 @@ public class StarrySkyTests
     [Fact]
     public void A_stroke_lands_where_the_world_has_it_with_the_top_row_first_and_turned_by_its_angle()
     {
-        var painting = new SkyPainting();
+        var painting = new StrokePainting();
         // A long stroke standing upright near the top-left corner of a 10 × 5 area.
         painting.AddStroke(new Vector2(1f, 4f), new Vector2(0.8f, 0.3f), MathF.PI / 2f, new Color(250, 0, 0));
         var pixels = painting.Rasterize(Vector2.Zero, new Vector2(10f, 5f), 10f, Back, out var width, out var height);
@@ -29,7 +30,7 @@ public class StarrySkyTests
     [Fact]
     public void Translucent_paint_mixes_with_what_lies_under_it_in_the_order_laid()
     {
-        var painting = new SkyPainting();
+        var painting = new StrokePainting();
         painting.AddDisc(new Vector2(2f, 2f), 1f, new Color(200, 0, 0));
         painting.AddDisc(new Vector2(2f, 2f), 1f, new Color(0, 0, 100, 128));
         var pixels = painting.Rasterize(Vector2.Zero, new Vector2(4f, 4f), 10f, Back, out var width, out _);

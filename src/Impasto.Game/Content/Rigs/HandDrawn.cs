@@ -81,6 +81,55 @@ internal static class HandDrawn
         return result;
     }
 
+    /// <summary>Short brush strokes laid inside <paramref name="outline"/> along its longer side: the grain of the paint a fill is laid with.</summary>
+    /// <remarks>Each stroke's three points are pulled toward the shape's middle until they lie inside it, so grain never paints past the rim.</remarks>
+    public static ((float X, float Y)[] Path, float Width)[] Grain((float X, float Y)[] outline, int count, int seed)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var (x, y) in outline)
+        {
+            (minX, minY, maxX, maxY) = (MathF.Min(minX, x), MathF.Min(minY, y), MathF.Max(maxX, x), MathF.Max(maxY, y));
+        }
+        var tall = maxY - minY >= maxX - minX;
+        var (along, across) = tall ? (maxY - minY, maxX - minX) : (maxX - minX, maxY - minY);
+        var middle = ((minX + maxX) / 2f, (minY + maxY) / 2f);
+        var result = new ((float X, float Y)[] Path, float Width)[count];
+        for (var k = 0; k < count; k++)
+        {
+            var side = (k + 1f) / (count + 1f) - 0.5f + Noise(seed, k) * 0.08f;
+            var start = -0.3f + Noise(seed, k + 17) * 0.08f;
+            var end = 0.3f + Noise(seed, k + 31) * 0.08f;
+            var path = new (float X, float Y)[3];
+            for (var i = 0; i < 3; i++)
+            {
+                var t = start + (end - start) * i / 2f;
+                var sway = i == 1 ? Noise(seed, k + 47) * 0.06f : 0f;
+                var (u, v) = (t * along, (side + sway) * across);
+                var point = tall ? (middle.Item1 + v, middle.Item2 + u) : (middle.Item1 + u, middle.Item2 + v);
+                for (var tries = 0; tries < 6 && !Contains(outline, point); tries++)
+                {
+                    point = (middle.Item1 + (point.Item1 - middle.Item1) * 0.8f, middle.Item2 + (point.Item2 - middle.Item2) * 0.8f);
+                }
+                path[i] = point;
+            }
+            result[k] = (path, across * 0.14f);
+        }
+        return result;
+    }
+
+    /// <summary>Whether <paramref name="point"/> lies inside the closed <paramref name="outline"/> (even-odd rule).</summary>
+    public static bool Contains((float X, float Y)[] outline, (float X, float Y) point)
+    {
+        var inside = false;
+        for (int i = 0, j = outline.Length - 1; i < outline.Length; j = i++)
+        {
+            var (ax, ay) = outline[i];
+            var (bx, by) = outline[j];
+            if ((ay > point.Y) != (by > point.Y) && point.X < (bx - ax) * (point.Y - ay) / (by - ay) + ax) inside = !inside;
+        }
+        return inside;
+    }
+
     /// <summary>Twice the signed area: positive for counter-clockwise outlines.</summary>
     public static float SignedArea((float X, float Y)[] outline)
     {

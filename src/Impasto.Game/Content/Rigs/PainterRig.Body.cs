@@ -29,7 +29,7 @@ public static partial class PainterRig
         b.Rim("thigh" + side, thighBone, thigh)
             .Rim("shin" + side, shinBone, shin)
             .Rim("boot" + side, footBone, boot)
-            .Fill("thigh" + side, thighBone, cloth, thigh)
+            .GrainedFill("thigh" + side, thighBone, cloth, thigh, 1, 48)
             .Fill("shin" + side, shinBone, cloth, shin)
             .Fill("boot" + side, footBone, PainterColors.Boot, boot)
             .Mark("crease" + side, thighBone, PainterColors.Ink.WithAlpha(0.35f), 0.02f, (0.04f, -0.08f), (0.03f, -0.22f), (0.045f, -0.34f))
@@ -45,7 +45,7 @@ public static partial class PainterRig
         var pocket = Rough(41, (0.05f, -0.1f), (0.23f, -0.1f), (0.235f, -0.27f), (0.055f, -0.285f));
         var rag = Rough(42, (0.08f, -0.11f), (0.1f, -0.01f), (0.14f, -0.06f), (0.18f, 0.0f), (0.2f, -0.11f));
         b.Rim("coat", TorsoBone, coat)
-            .Fill("coat", TorsoBone, PainterColors.Coat, coat)
+            .GrainedFill("coat", TorsoBone, PainterColors.Coat, coat, 3, 47)
             .Mark("coatShade", TorsoBone, PainterColors.CoatDark, 0.05f, HandDrawn.Wavy([(-0.19f, 0.42f), (-0.21f, 0.1f), (-0.22f, -0.2f), (-0.235f, -0.4f)], 0.015f, 43))
             .Mark("coatLight", TorsoBone, PainterColors.CoatLight, 0.035f, HandDrawn.Wavy([(0.02f, 0.55f), (0.13f, 0.45f), (0.17f, 0.25f), (0.2f, 0.08f)], 0.012f, 44))
             .Mark("coatLightLow", TorsoBone, PainterColors.CoatLight, 0.03f, HandDrawn.Wavy([(-0.14f, -0.06f), (-0.16f, -0.2f), (-0.13f, -0.32f), (-0.17f, -0.41f)], 0.012f, 46))

@@ -35,6 +35,20 @@ public static partial class PainterRig
     private static SkeletonBuilder Fill(this SkeletonBuilder b, string part, string bone, Color color, (float X, float Y)[] outline) =>
         b.Slot(part, bone, attachment: part).Polygon(part, part, color, outline);
 
+    /// <summary>A slot showing <paramref name="outline"/> filled with <paramref name="color"/>, then <paramref name="grain"/> short strokes of a lighter
+    /// and a darker shade of it inside, so the fill reads as laid with a loaded brush.</summary>
+    private static SkeletonBuilder GrainedFill(this SkeletonBuilder b, string part, string bone, Color color, (float X, float Y)[] outline, int grain, int seed)
+    {
+        b.Fill(part, bone, color, outline);
+        var strokes = HandDrawn.Grain(outline, grain, seed);
+        for (var i = 0; i < strokes.Length; i++)
+        {
+            var shade = i % 2 == 0 ? Color.Lerp(color, Color.White, 0.14f) : Color.Lerp(color, Color.Black, 0.16f);
+            b.Mark(part + "Grain" + i, bone, shade.Fade(0.75f), strokes[i].Width, strokes[i].Path);
+        }
+        return b;
+    }
+
     /// <summary>A slot showing a brush stroke through <paramref name="path"/>.</summary>
     private static SkeletonBuilder Mark(this SkeletonBuilder b, string part, string bone, Color color, float width, params (float X, float Y)[] path) =>
         b.Slot(part, bone, attachment: part).Stroke(part, part, color, width, path);

@@ -61,7 +61,6 @@ public static class CrowStageScene
 
     private static readonly Color Earth = new(72, 46, 30);
     private static readonly Color Stubble = new(176, 128, 40);
-    private static readonly Color Sky = new(38, 62, 120);
 
     /// <summary>This stage's row of the stage table.</summary>
     public static StageInfo Stage => StageTable.All[1];
@@ -75,6 +74,7 @@ public static class CrowStageScene
         var controller = BuildFight<GameControllerCrow>(scene, stage);
 
         controller.Crows = CrowStageFlocks.CreateSwarm(scene, GroundTop);
+        if (scene.FindObjectOfType<SkyDarkening>() is { } darkening) darkening.Swarm = controller.Crows;
         controller.CrowsForeground = CrowStageFlocks.CreateForeground(scene);
         controller.CrowsEnd = CrowStageFlocks.CreateEnd(scene, new Vector3(EndTriggerX + EndFocusAhead, GroundTop + 0.6f, 0f));
         controller.CrowsEndAudio = CrowStageFlocks.CreateEndAudio(scene);
@@ -96,7 +96,8 @@ public static class CrowStageScene
 
         CrowStageScenery.Paint(scene, LeftWall, RightWall, GroundTop);
         var width = RightWall - LeftWall + 12f;
-        StageGround.Solid(scene, "Ground", new Vector2((LeftWall + RightWall) / 2f, GroundTop - 2f), new Vector2(width, 4f), Earth, Stubble);
+        var ground = StageGround.Solid(scene, "Ground", new Vector2((LeftWall + RightWall) / 2f, GroundTop - 2f), new Vector2(width, 4f), Earth, Stubble);
+        CrowStageScenery.HideFlatPaint(ground);
         var walls = StageWalls.Create(scene, LeftWall, RightWall, GroundTop);
 
         var player = PainterFactory.CreatePainter(scene, PainterStart);
@@ -104,7 +105,7 @@ public static class CrowStageScene
         player.healthBar = hud.PlayerBar;
         var reaper = ReaperFactory.Create(scene, ReaperStart, hud.BossBar);
         var bounds = new CameraBounds(new Vector2(LeftWall - 1f, GroundTop - 3.5f), new Vector2(RightWall + 1f, 16f));
-        FightFraming.CreateCamera(scene, player, reaper.Transform, bounds, Sky, ViewSize);
+        FightFraming.CreateCamera(scene, player, reaper.Transform, bounds, CrowStagePalette.Night, ViewSize);
 
         var controller = scene.Create("GameController").Add<TController>();
         hud.AttachTo(controller);

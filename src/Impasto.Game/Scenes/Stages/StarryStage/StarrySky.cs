@@ -10,7 +10,7 @@ namespace Impasto.Game.Scenes.Stages.StarryStage;
 /// Strokes follow a flow field (a slow wave across the sky plus a vortex at each swirl), laid on a
 /// jittered grid so the sky is covered evenly, then each swirl's arms are traced in pale paint.
 /// Placed by its own seeded generator, so the sky looks the same every time and never draws on
-/// the run's random numbers. It all goes into one <see cref="SkyPainting"/>, hung as a single picture.
+/// the run's random numbers. It all goes into one <see cref="StrokePainting"/>, hung as a single picture.
 /// </remarks>
 public static class StarrySky
 {
@@ -36,9 +36,6 @@ public static class StarrySky
     /// <summary>How far the flat night colour reaches beyond the strokes.</summary>
     private const float FillMargin = 8f;
 
-    /// <summary>Length of arm between two of its strokes.</summary>
-    private const float ArmStep = 0.85f;
-
     private const ulong Seed = 0x5747_A55E;
 
     private static readonly Color Night = new(22, 36, 96);
@@ -52,7 +49,7 @@ public static class StarrySky
     private static readonly Color MoonShade = new(232, 150, 52);
 
     /// <summary>Paints the sky over the area from <paramref name="min"/> to <paramref name="max"/>; the stars add their halos to the painting before it is hung with <see cref="Hang"/>.</summary>
-    public static SkyPainting Paint(Scene scene, Vector2 min, Vector2 max)
+    public static StrokePainting Paint(Scene scene, Vector2 min, Vector2 max)
     {
         var random = new GameRandom(Seed);
         var sky = scene.Create("Starry Sky");
@@ -63,17 +60,17 @@ public static class StarrySky
         fill.SortingLayer = Backdrop.SkyLayer;
         fill.OrderInLayer = -1;
 
-        var painting = new SkyPainting();
+        var painting = new StrokePainting();
         PaintFlow(painting, random, min, max);
-        foreach (var swirl in Swirls) PaintArms(painting, random, swirl.Center, swirl.Radius, MathF.Sign(swirl.Strength));
+        foreach (var swirl in Swirls) SwirlArms.Paint(painting, random, swirl.Center, swirl.Radius, MathF.Sign(swirl.Strength), SwirlLight);
         PaintMoon(painting, random);
         return painting;
     }
 
     /// <summary>Hangs the finished painting over the area from <paramref name="min"/> to <paramref name="max"/>, as one picture behind the stars.</summary>
-    public static BakedSky Hang(Scene scene, SkyPainting painting, Vector2 min, Vector2 max)
+    public static BakedPainting Hang(Scene scene, StrokePainting painting, Vector2 min, Vector2 max)
     {
-        var sky = scene.Create("Sky Painting").Add<BakedSky>();
+        var sky = scene.Create("Sky Painting").Add<BakedPainting>();
         sky.Painting = painting;
         sky.Min = min;
         sky.Max = max;
@@ -99,7 +96,7 @@ public static class StarrySky
         return flow;
     }
 
-    private static void PaintFlow(SkyPainting batch, GameRandom random, Vector2 min, Vector2 max)
+    private static void PaintFlow(StrokePainting batch, GameRandom random, Vector2 min, Vector2 max)
     {
         for (var y = min.Y + CellY / 2f; y < max.Y; y += CellY)
         {
@@ -130,29 +127,7 @@ public static class StarrySky
         return Color.Lerp(Band, BandLight, random.Range(0f, 1f));
     }
 
-    /// <summary>Each swirl's arms: strokes along a widening spiral, turning the way the swirl turns.</summary>
-    private static void PaintArms(SkyPainting batch, GameRandom random, Vector2 center, float radius, float turn)
-    {
-        for (var arm = 0; arm < 2; arm++)
-        {
-            var start = arm * MathF.PI;
-            var theta = 0.6f;
-            while (theta < 4.2f * MathF.PI)
-            {
-                var r = 0.25f + radius * 0.075f * theta;
-                if (r > radius * 1.05f) break;
-                // Strokes an even distance apart along the arm, however far out it has wound.
-                theta += ArmStep / MathF.Max(r, 0.3f);
-                var a = start + turn * theta;
-                var at = center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-                var angle = a + turn * MathF.PI / 2f;
-                var radii = new Vector2(random.Range(0.4f, 0.65f), random.Range(0.08f, 0.13f));
-                batch.AddStroke(at, radii, angle, Color.Lerp(SwirlLight, Color.White, random.Range(0f, 0.4f)).WithAlpha(random.Range(0.6f, 0.9f)));
-            }
-        }
-    }
-
-    private static void PaintMoon(SkyPainting painting, GameRandom random)
+    private static void PaintMoon(StrokePainting painting, GameRandom random)
     {
         painting.AddDisc(MoonAt, 2.3f, MoonGlow.WithAlpha(0.14f));
         painting.AddDisc(MoonAt, 1.5f, MoonGlow.WithAlpha(0.3f));

@@ -34,7 +34,7 @@ public static class StarryStars
 
     /// <summary>Places every star between <paramref name="min"/> and <paramref name="max"/>, clear of the moon and the swirls' hearts.</summary>
     /// <remarks>The halos and the rings of light never change, so they go into the sky's <paramref name="painting"/>.</remarks>
-    public static List<StarBlink> Paint(Scene scene, SkyPainting painting, Vector2 min, Vector2 max)
+    public static List<StarBlink> Paint(Scene scene, StrokePainting painting, Vector2 min, Vector2 max)
     {
         var random = new GameRandom(Seed);
         var root = scene.Create("Stars");
@@ -65,7 +65,7 @@ public static class StarryStars
         return true;
     }
 
-    private static StarBlink Star(SceneObject root, SkyPainting painting, GameRandom random, Vector2 at, float glow, int rays)
+    private static StarBlink Star(SceneObject root, StrokePainting painting, GameRandom random, Vector2 at, float glow, int rays)
     {
         var o = root.CreateChild("Star");
         o.Transform.LocalPosition = new Vector3(at, 0f);
