@@ -39,7 +39,7 @@ public static partial class ThresherRig
         var chamber = stand with { HipsX = -0.15f, HipsY = 0.05f, Lean = 14f, Head = 6f, ArmF = -20f, ElbowF = 60f, BladeAim = 40f, ArmB = -30f, ThighF = 80f, KneeF = 110f, ThighB = -12f, KneeB = 8f };
         var thrust = stand with { HipsX = 0.15f, Lean = 22f, ArmF = -40f, ElbowF = 40f, BladeAim = 20f, ArmB = -10f, ThighF = 88f, KneeF = 0f, ThighB = -20f, KneeB = 12f };
         return Furnace(ThresherPoseAnimator.Animate(a,
-                new K(0f, stand, Easing.EaseOut), new K(0.38f, chamber), new K(0.44f, chamber with { ThighF = 84f, KneeF = 118f }, Easing.EaseIn),
+                new K(0f, stand, Easing.EaseOut), new K(0.3f, chamber), new K(0.44f, chamber with { ThighF = 84f, KneeF = 118f }, Easing.EaseIn),
                 new K(KickHitTime, thrust, Easing.EaseOut), new K(0.75f, thrust), new K(1.2f, stand)),
             k => k.At(0f, C.Furnace).At(0.15f, C.KickFlare).At(0.6f, C.KickFlare).At(0.9f, C.Furnace));
     }
