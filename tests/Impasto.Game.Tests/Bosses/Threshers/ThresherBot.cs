@@ -40,6 +40,9 @@ internal sealed class ThresherBot
         machine = thresher.SceneObject.Require<StateMachine>();
     }
 
+    /// <summary>Told of every key that goes down (true) or up (false), to write the fight down as an input script.</summary>
+    public Action<string, bool>? KeyChanged { get; set; }
+
     /// <summary>Swings that found the key up and pressed it.</summary>
     public int Swings { get; private set; }
 
@@ -149,8 +152,7 @@ internal sealed class ThresherBot
         if (on) input.Press(key);
         else input.Release(key);
         if (key == Swing) swingHeld = on;
-        if (on) down.Add(key);
-        else down.Remove(key);
+        if (on ? down.Add(key) : down.Remove(key)) KeyChanged?.Invoke(key, on);
     }
 
     private void ReleaseAll()

@@ -15,11 +15,11 @@ public static partial class ThresherRig
         var stand = P.Stand;
         b.Animation(Kick2, 1.2f, a => KickKeys(a));
 
-        var coil = stand with { HipsX = -0.2f, HipsY = -0.1f, Lean = 24f, Head = 14f, ArmF = 150f, ElbowF = 20f, BladeAim = 200f, ArmB = 30f, ElbowB = 30f, ThighF = 20f, KneeF = 10f, ThighB = -24f, KneeB = 16f };
+        var coil = stand with { HipsX = -0.2f, HipsY = -0.1f, Lean = 24f, Head = 14f, ArmF = 140f, ElbowF = 20f, BladeAim = 140f, ArmB = 30f, ElbowB = 30f, ThighF = 20f, KneeF = 10f, ThighB = -24f, KneeB = 16f };
         var slam = stand with { HipsX = 0.3f, HipsY = -0.45f, Lean = -32f, Head = -10f, ArmF = -30f, ElbowF = -10f, BladeAim = -60f, ArmB = -150f, ThighF = 44f, KneeF = 40f, ThighB = -26f, KneeB = 12f };
         var back = stand with { HipsX = 0.05f, HipsY = -0.3f, Lean = 10f, Head = 4f, ArmF = -170f, ElbowF = 10f, BladeAim = -200f, ArmB = -60f, ThighF = 20f, KneeF = 20f, ThighB = -30f, KneeB = 20f };
         b.Animation(AttackHigh2, 2f, a => Glint(Eyes(Furnace(ThresherPoseAnimator.Animate(a,
-                        new K(0f, stand, Easing.EaseOut), new K(0.8f, coil), new K(1.08f, coil with { Lean = 28f, BladeAim = 210f }, Easing.EaseIn),
+                        new K(0f, stand, Easing.EaseOut), new K(0.8f, coil), new K(1.08f, coil with { Lean = 28f, BladeAim = 155f }, Easing.EaseIn),
                         new K(High2HitTime, slam, Easing.EaseOut), new K(1.38f, slam with { BladeAim = -80f }, Easing.EaseIn), new K(BackHitTime, back, Easing.EaseOut),
                         new K(1.7f, back), new K(2f, stand)),
                     k => k.At(0f, C.Furnace).At(0.4f, C.HighFlare).At(1.55f, C.HighFlare).At(1.9f, C.Furnace)),

@@ -7,7 +7,7 @@ namespace Impasto.Game.Content.Rigs.Thresher;
 /// bound in straw, a thatched head with lamp eyes, a long reaping blade for a front hand and a pitchfork for the other.</summary>
 /// <remarks>
 /// <para>The rig faces right; the boss turns half a turn about the vertical axis to face left. Its
-/// origin is high in the chest, <see cref="StandingY"/> above the stage's ground line at y −2, so the
+/// origin is high in the chest, 4 above the ground (at <see cref="StandingY"/> on a stage whose ground top is −2), so the
 /// low swing's fire (3.6 below the origin) runs on the ground and the spin's diamond rises from the chest.</para>
 /// <para>No clip moves the root's place: the fight moves the body. The hit frames the state machine
 /// binds its events to are named here beside the clips that show them.</para>
@@ -37,7 +37,7 @@ public static partial class ThresherRig
     /// <summary>The spin's start, after the arms spread; its shots follow half a second later.</summary>
     public const float SpinTime = 0.4f;
 
-    /// <summary>The origin's height above the ground line when standing; the stage's ground top is at −2.</summary>
+    /// <summary>The origin's height when standing on the Green stage, whose ground top is at −2: the feet are <see cref="FeetY"/> below it.</summary>
     public const float StandingY = 2f;
 
     /// <summary>The feet's height below the origin.</summary>

@@ -38,6 +38,8 @@ public static class GreenCloudRig
         {
             var (_, _, r) = Puffs[i];
             b.Slot($"body{i}", $"puff{i}", attachment: "a").Circle($"body{i}", "a", body.WithAlpha(0.92f), r * 0.9f, -0.04f, 0.04f);
+            // One light stroke on the two biggest puffs only: each slot is a draw call every frame, and a sky holds many clouds.
+            if (r < 1f) continue;
             b.Slot($"light{i}", $"puff{i}", attachment: "a").Stroke($"light{i}", "a", light.WithAlpha(0.8f), 0.12f, (-r * 0.55f, r * 0.35f), (0f, r * 0.62f), (r * 0.5f, r * 0.4f));
         }
         if (bolt)

@@ -31,7 +31,7 @@ public static class GreenStageScene
     public static readonly Vector2 PainterStart = new(-11f, GroundTop + 1.02f);
 
     /// <summary>Where the Thresher stands waiting.</summary>
-    public static readonly Vector3 ThresherStart = new(12f, GroundTop + ThresherRig.StandingY, 0f);
+    public static readonly Vector3 ThresherStart = new(12f, ThresherRig.StandingY, 0f);
 
     /// <summary>The intro trigger's x.</summary>
     public const float TriggerX = -2f;

@@ -10,9 +10,8 @@ namespace Impasto.Game.Scenes.Stages.GreenStage;
 /// <remarks>Placed by its own seeded generator, so the stage looks the same every time and never draws on the run's random numbers.</remarks>
 public static class GreenStageScenery
 {
-    /// <summary>Sorting layers, back to front: the far picture, its clouds, the storm's veil, the thunder clouds, the near cypresses and wheat, the flowers.</summary>
-    public const int HighCloudLayer = Backdrop.SkyLayer + 1, VeilLayer = Backdrop.SkyLayer + 3, ThunderLayer = Backdrop.SkyLayer + 4,
-        LowCloudLayer = Backdrop.SkyLayer + 4, CypressLayer = Backdrop.SkyLayer + 5, FieldLayer = Backdrop.SkyLayer + 6, FlowerLayer = Backdrop.SkyLayer + 7;
+    /// <summary>Sorting layers, back to front: the far picture, its clouds high and low, the storm's veil over them, the thunder clouds, the near cypresses and wheat, the flowers.</summary>
+    public const int HighCloudLayer = Backdrop.SkyLayer + 1, LowCloudLayer = Backdrop.SkyLayer + 2, VeilLayer = Backdrop.SkyLayer + 3, ThunderLayer = Backdrop.SkyLayer + 4, CypressLayer = Backdrop.SkyLayer + 5, FieldLayer = Backdrop.SkyLayer + 6, FlowerLayer = Backdrop.SkyLayer + 7;
 
     /// <summary>How high the near wheat stands above the ground's top.</summary>
     public const float WheatHeight = 2.1f;

@@ -30,9 +30,9 @@ public static class GreenWeather
         sky.Transform.Position = new Vector3(middle, 0f, 0f);
         controller.HighClouds = Clouds(sky, random, "HighCloud", 6, GreenCloudRig.Fair, groundTop + 12.5f, 1.5f, (0.25f, 0.55f), (0.7f, 1.1f), GreenStageScenery.HighCloudLayer, 0.9f);
         controller.LowClouds = Clouds(sky, random, "LowCloud", 4, GreenCloudRig.Fair, groundTop + 8.5f, 1f, (0.15f, 0.35f), (0.8f, 1.2f), GreenStageScenery.LowCloudLayer, 0.85f);
-        controller.ThunderClouds = Clouds(sky, random, "ThunderCloud", 7, GreenCloudRig.Thunder, groundTop + 12f, 2f, (0.8f, 1.3f), (1.3f, 1.9f), GreenStageScenery.ThunderLayer, 0.95f);
+        controller.ThunderClouds = Clouds(sky, random, "ThunderCloud", 7, GreenCloudRig.Thunder, groundTop + 10.5f, 1.5f, (0.8f, 1.3f), (1.3f, 1.9f), GreenStageScenery.ThunderLayer, 0.95f);
         foreach (var cloud in controller.ThunderClouds) cloud.SceneObject.SetActive(false);
-        var front = Clouds(sky, random, "ThunderCloudForeground", 1, GreenCloudRig.Thunder, groundTop + 13f, 0f, (1.2f, 1.2f), (2.6f, 2.6f), 12, 0.8f)[0];
+        var front = Clouds(sky, random, "ThunderCloudForeground", 1, GreenCloudRig.Thunder, groundTop + 12.5f, 0f, (1.2f, 1.2f), (2.6f, 2.6f), 12, 0.8f)[0];
         front.Transform.LocalPosition = front.Transform.LocalPosition with { Z = -2f };
         front.SceneObject.SetActive(false);
         controller.ThunderCloudsForeground = front;
@@ -71,7 +71,7 @@ public static class GreenWeather
     private static Flower[] Flowers(Scene scene, GameRandom random, float left, float right, float groundTop)
     {
         var flowers = new List<Flower>();
-        for (var x = left - 4f; x < right + 4f; x += random.Range(1.4f, 3.2f))
+        for (var x = left - 4f; x < right + 4f; x += random.Range(2f, 3.6f))
         {
             var o = scene.Create("Poppy");
             o.Transform.Position = new Vector3(x, groundTop - 0.1f + random.Range(0f, 0.5f), 0f);
