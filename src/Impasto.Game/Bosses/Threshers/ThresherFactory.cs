@@ -17,7 +17,7 @@ namespace Impasto.Game.Bosses.Threshers;
 public static class ThresherFactory
 {
     /// <summary>Health of each life on easy, normal and hard.</summary>
-    public const int EasyHealth = 160, NormalHealth = 220, HardHealth = 260;
+    public const int EasyHealth = 150, NormalHealth = 200, HardHealth = 250;
 
     /// <summary>Makes the Thresher standing at <paramref name="position"/>, asleep until its intro or a retry.</summary>
     public static Thresher Create(Scene scene, Vector3 position, HealthBar? healthBar = null)

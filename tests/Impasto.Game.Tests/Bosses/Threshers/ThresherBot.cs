@@ -23,6 +23,9 @@ internal sealed class ThresherBot
     /// <summary>Distance within which a flying shot is worth blocking.</summary>
     private const float ShotWatch = 3.2f;
 
+    /// <summary>Seconds before a blow lands at which the shield goes up (and no new swing starts).</summary>
+    private const float BlockLead = 0.5f;
+
     private readonly ScriptedInput input;
     private readonly Player painter;
     private readonly Thresher thresher;
@@ -101,18 +104,31 @@ internal sealed class ThresherBot
         }
     }
 
-    /// <summary>The side (−1 left, +1 right) a blow is about to come from, or 0.</summary>
+    /// <summary>The side (−1 left, +1 right) of the blow that will land soonest, if it lands within <see cref="BlockLead"/> s; else 0.</summary>
     private int Threat(GameWorld world, float px)
     {
+        var (side, soonest) = (0, float.MaxValue);
+        void Consider(int from, float inSeconds)
+        {
+            if (inSeconds >= -0.05f && inSeconds < soonest) (side, soonest) = (from, inSeconds);
+        }
+
         images.Clear();
         world.CurrentScene.FindObjectsOfType(images);
         foreach (var image in images)
         {
-            if (image.Animation is { Enabled: true } && MathF.Abs(image.Transform.Position.X - px) < 7f) return image.Transform.Position.X < px ? -1 : 1;
+            if (image.Animation is not { Enabled: true } animation || MathF.Abs(image.Transform.Position.X - px) > 7f) continue;
+            var entry = animation.AnimationState.GetCurrent(0);
+            if (entry is null) continue;
+            var from = image.Transform.Position.X < px ? -1 : 1;
+            var t = entry.TrackTime;
+            if (entry.Animation.Name == ThresherImage.KickClip) Consider(from, image.DoKickDelay - t);
+            else Consider(from, t < image.HighDelay + 0.05f ? image.HighDelay - t : image.BackDelay - t);
         }
+
         var dx = thresher.Transform.Position.X - px;
-        var side = dx < 0f ? -1 : 1;
-        if (Shown() && BlowComing(MathF.Abs(dx))) return side;
+        if (Shown()) Consider(dx < 0f ? -1 : 1, TimeToBlow(MathF.Abs(dx)));
+
         shots.Clear();
         world.CurrentScene.FindObjectsOfType(shots);
         foreach (var shot in shots)
@@ -120,22 +136,24 @@ internal sealed class ThresherBot
             var sx = shot.Transform.Position.X;
             if (!shot.IsOut && MathF.Abs(sx - px) < ShotWatch && shot.Transform.Position.Y < painter.Transform.Position.Y + 2.5f)
             {
-                return shot.Direction.X > 0f ? -1 : 1;
+                Consider(shot.Direction.X > 0f ? -1 : 1, 0f);
             }
         }
-        return 0;
+        return soonest < BlockLead ? side : 0;
     }
 
-    private bool BlowComing(float distance)
+    /// <summary>Seconds until the Thresher's blow under way lands, as its pose shows; a large number when none is coming within reach.</summary>
+    private float TimeToBlow(float distance)
     {
-        var t = machine.StateTime;
+        var t = (float)machine.StateTime;
         return machine.CurrentStateName switch
         {
-            M.KickState or M.Kick2State => t < R.KickHitTime + 0.1f && distance < 4.5f,
-            M.AttackHighState => t < R.HighHitTime + 0.1f && distance < 5.5f,
-            M.AttackHigh2State => t < R.BackHitTime + 0.1f && distance < 6.5f,
-            M.SpinState => distance < 6f,
-            _ => false,
+            M.KickState or M.Kick2State when distance < 4.5f => R.KickHitTime - t,
+            M.AttackHighState when distance < 5.5f => R.HighHitTime - t,
+            M.AttackHigh2State when distance < 6.5f => t < R.High2HitTime + 0.05f ? R.High2HitTime - t : R.BackHitTime - t,
+            M.AttackLowState or M.AttackLow2State when distance < 4f => R.LowHitTime - t,
+            M.SpinState when distance < 6f => 0f,
+            _ => float.MaxValue,
         };
     }
 
