@@ -40,6 +40,25 @@ public class GreenStageRunTests : Bosses.Reapers.ModeReset
     }
 
     [Fact]
+    public void A_won_fight_walks_out_into_the_end_scene_saves_the_stage_and_the_outro_leads_to_the_House()
+    {
+        var store = new Engine.Storage.MemoryStore();
+        var run = new GameRun(GreenScene, 2, hard: false, easy: false, skipIntro: false, store: store);
+        var thresher = run.Find<Thresher>();
+        var painter = run.Find<Game.Players.Player>();
+        var controller = run.Find<Game.Scenes.Stages.GreenStage.GameControllerGreen>();
+        var bot = new ThresherBot(run.Input!, painter, thresher);
+        run.Host.BeforeTick(bot.Act);
+        run.Expect(() => thresher.Dead || painter.Dead, 300, "the fight did not end");
+        Assert.False(painter.Dead);
+        run.Expect(() => store.GetInt(SceneController.StageProgressKey) == GreenScene, 20, "the walk-out never reached the end scene");
+        var story = controller.Story!;
+        run.Expect(() => story.OutroStart, 10, "the outro never began");
+        for (var i = 0; i < 200 && run.Scene.Index == GreenScene; i++) run.Press(StageScenario.Attack, ticks: 10);
+        run.Expect(() => run.Scene.Index == GreenScene + 1, 5, "the outro never led on");
+    }
+
+    [Fact]
     public void The_same_seed_and_the_same_keys_end_in_the_same_state()
     {
         static (ulong Hash, double At) Fight()
