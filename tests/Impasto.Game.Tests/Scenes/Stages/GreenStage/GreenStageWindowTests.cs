@@ -15,7 +15,7 @@ namespace Impasto.Game.Tests.Scenes.Stages.GreenStage;
 [Collection(GameStateTests.Name)]
 public sealed class GreenStageWindowTests : IDisposable
 {
-    private const ulong Seed = 11;
+    private const ulong Seed = 5;
     private const int GreenScene = 4;
     private static readonly Color PlayerBar = new(220, 40, 50);
     private static readonly Color Trail = Game.Scenes.Stages.Common.HealthBarFactory.TrailColor;
