@@ -63,10 +63,10 @@ public class GameCatalogTests
     [InlineData("<Gamepad>/buttonSouth")]
     public void A_stage_not_built_yet_returns_to_the_title_on_any_press(string path)
     {
-        var t = new TitleWorld(scene: 4);
+        var t = new TitleWorld(scene: 5);
         if (path.StartsWith("<Gamepad>", StringComparison.Ordinal)) t.Input.ConnectGamepad();
         t.Host.RunSeconds(1);
-        Assert.Equal(4, t.Scene.Index);
+        Assert.Equal(5, t.Scene.Index);
 
         t.Press(path);
 
