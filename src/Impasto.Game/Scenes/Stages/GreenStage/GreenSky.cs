@@ -2,7 +2,6 @@ using System.Numerics;
 using Impasto.Engine.Core;
 using Impasto.Engine.Rendering;
 using Impasto.Game.Content.Painting;
-using Impasto.Game.Scenes.Stages.StarryStage;
 
 namespace Impasto.Game.Scenes.Stages.GreenStage;
 
@@ -32,7 +31,7 @@ public static class GreenSky
     public static float HillTop(float x, float groundTop) => groundTop + 3.2f + 0.9f * MathF.Sin(0.17f * x + 0.6f) + 0.5f * MathF.Sin(0.41f * x + 1.7f);
 
     /// <summary>Paints and hangs the far picture over <paramref name="min"/> to <paramref name="max"/>, with a flat colour behind it reaching further.</summary>
-    public static BakedSky Paint(Scene scene, Vector2 min, Vector2 max, float groundTop)
+    public static BakedPainting Paint(Scene scene, Vector2 min, Vector2 max, float groundTop)
     {
         var random = new GameRandom(Seed);
         var fill = scene.Create("Green Sky").Add<ShapeDrawable>().SetBox(max - min + new Vector2(20f, 20f));
@@ -41,13 +40,13 @@ public static class GreenSky
         fill.SortingLayer = Backdrop.SkyLayer;
         fill.OrderInLayer = -1;
 
-        var painting = new SkyPainting();
+        var painting = new StrokePainting();
         PaintFlow(painting, random, min, max, groundTop);
         foreach (var (center, radius, turn) in Swirls) PaintSwirl(painting, random, center, radius, turn);
         PaintHills(painting, random, min, max, groundTop);
         PaintCypresses(painting, random, min, max, groundTop);
 
-        var sky = scene.Create("Green Sky Painting").Add<BakedSky>();
+        var sky = scene.Create("Green Sky Painting").Add<BakedPainting>();
         sky.Painting = painting;
         sky.Min = min;
         sky.Max = max;
@@ -72,7 +71,7 @@ public static class GreenSky
         return flow;
     }
 
-    private static void PaintFlow(SkyPainting painting, GameRandom random, Vector2 min, Vector2 max, float groundTop)
+    private static void PaintFlow(StrokePainting painting, GameRandom random, Vector2 min, Vector2 max, float groundTop)
     {
         for (var y = min.Y + CellY / 2f; y < max.Y; y += CellY)
         {
@@ -89,7 +88,7 @@ public static class GreenSky
         }
     }
 
-    private static void PaintSwirl(SkyPainting painting, GameRandom random, Vector2 center, float radius, float turn)
+    private static void PaintSwirl(StrokePainting painting, GameRandom random, Vector2 center, float radius, float turn)
     {
         painting.AddDisc(center, radius * 0.5f, SkyPale.WithAlpha(0.3f));
         for (var arm = 0; arm < 3; arm++)
@@ -108,7 +107,7 @@ public static class GreenSky
         }
     }
 
-    private static void PaintHills(SkyPainting painting, GameRandom random, Vector2 min, Vector2 max, float groundTop)
+    private static void PaintHills(StrokePainting painting, GameRandom random, Vector2 min, Vector2 max, float groundTop)
     {
         for (var x = min.X; x < max.X; x += 0.35f)
         {
@@ -127,7 +126,7 @@ public static class GreenSky
         }
     }
 
-    private static void PaintCypresses(SkyPainting painting, GameRandom random, Vector2 min, Vector2 max, float groundTop)
+    private static void PaintCypresses(StrokePainting painting, GameRandom random, Vector2 min, Vector2 max, float groundTop)
     {
         for (var x = min.X + 6f; x < max.X - 4f; x += random.Range(7f, 13f))
         {

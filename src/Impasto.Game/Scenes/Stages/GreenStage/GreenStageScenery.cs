@@ -2,7 +2,6 @@ using System.Numerics;
 using Impasto.Engine.Core;
 using Impasto.Engine.Rendering;
 using Impasto.Game.Content.Painting;
-using Impasto.Game.Scenes.Stages.CrowStage;
 
 namespace Impasto.Game.Scenes.Stages.GreenStage;
 
