@@ -29,8 +29,11 @@ public sealed class GameControllerHouse : GameController
     /// <summary>Seconds from the outro to the door.</summary>
     public float DoorDelay = 2f;
 
-    /// <summary>How many times the end scene has run (a test's view).</summary>
+    /// <summary>How many times the end scene has run past its check that the painter lives.</summary>
     public int EndSceneCount { get; private set; }
+
+    /// <summary>How many times the Sculpture has started the second phase.</summary>
+    public int SecondPhaseCount { get; private set; }
 
     /// <summary>Seconds from the end scene to the outro for a painter standing at <paramref name="x"/>.</summary>
     public float OutroDelay(float x) => MathF.Min(OutroCap, MathF.Abs(x - HouseDoor.X) * OutroPerUnit + OutroBase) + OutroPad;
@@ -43,7 +46,11 @@ public sealed class GameControllerHouse : GameController
     }
 
     /// <summary>The Sculpture's second phase: the music's second part.</summary>
-    public override void Start2ndPhase() => BgmController?.StartPhase2();
+    public override void Start2ndPhase()
+    {
+        SecondPhaseCount++;
+        BgmController?.StartPhase2();
+    }
 
     /// <summary>The Sculpture is dead: the bars go, the end scene follows with no walk-out, and the music gives way to its extra layer.</summary>
     public override void StartDeadPhase()
