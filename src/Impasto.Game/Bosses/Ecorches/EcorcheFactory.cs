@@ -15,8 +15,8 @@ namespace Impasto.Game.Bosses.Ecorches;
 /// <remarks>Its health follows the mode chosen in <see cref="GameState"/>.</remarks>
 public static class EcorcheFactory
 {
-    /// <summary>Health on easy, normal and hard: some twenty sword hits on normal, so each phase lasts long enough to show its moves.</summary>
-    public const int EasyHealth = 150, NormalHealth = 200, HardHealth = 260;
+    /// <summary>Health on easy, normal and hard: some thirty sword hits on normal, so each phase lasts long enough to show its moves.</summary>
+    public const int EasyHealth = 260, NormalHealth = 320, HardHealth = 400;
 
     /// <summary>The figure's mass and the drag that ends each step's glide: a step's impulse of <see cref="MoveForce"/> carries it about 0.8.</summary>
     public const float Mass = 6f, Drag = 2.5f, MoveForce = 12f;

@@ -8,7 +8,7 @@ namespace Impasto.Game.Bosses.Ecorches;
 /// <para>Phase 1 kicks and points; phase 2 stamps twice (the second stamp flings heads) and points;
 /// phase 3 runs and smashes, a fist then a kick with the other fist; hard mode's side run ends in a
 /// stamp whose heads fly across the stage. A walk's chosen move starts only once the walk has
-/// played a cycle, so every move follows a couple of heavy steps. Every blow has its own wind-up:
+/// played its cycle, so every move follows two heavy steps. Every blow has its own wind-up:
 /// the kick's leg drawn back (0.6 s), the pointing arm rising (0.7 s), the stamp's knee lifted
 /// with its cracks glowing (0.6 s), the smash's fists raised overhead (0.55 s).</para>
 /// <para>Death comes from any state; "Stay" stops the figure where it is once the painter is dead.</para>
@@ -31,10 +31,16 @@ public static class EcorcheStateMachine
     public const string Walk2State = "walk2", Stamp2State = "stamp2", Point2State = "point2", Shift2State = "shift2";
 
     /// <summary>Phase 3's states.</summary>
-    public const string Run3State = "run3", Smash3State = "smash3", RunSideState = "runSide", StampSideState = "stampSide";
+    public const string Run3State = "run3", Smash3State = "smash3", Recover3State = "recover3", RunSideState = "runSide", StampSideState = "stampSide";
+
+    /// <summary>Seconds the figure stands heaving after a smash before it runs again: the painter's opening.</summary>
+    public const float RecoverTime = 1.4f;
 
     /// <summary>Height at which the figure stands on the House stage's ground.</summary>
     public const float GroundY = 0.7f;
+
+    /// <summary>How much of the walk cycle plays before a chosen move starts: both heavy steps.</summary>
+    public const float StepsBeforeAMove = 1f;
 
     private const float Mix = 0.15f, SnapMix = 0.06f;
 
@@ -65,11 +71,13 @@ public static class EcorcheStateMachine
         Point(b.State(Point2State, anim: R.Point)).Then(Walk2State, Mix);
         Shift(b.State(Shift2State, anim: R.Shift)).Then(Run3State, Mix);
         Run(b.State(Run3State, anim: R.Run, loop: true).With<EcrocheRunState>(s => s.moveSpeed = RunSpeed));
-        Smash(b.State(Smash3State, anim: R.Smash)).Then(Run3State, Mix);
+        Smash(b.State(Smash3State, anim: R.Smash)).Then(Recover3State, Mix);
+        b.State(Recover3State, anim: R.Idle, loop: true, speed: 2f).ThenAfter(RecoverTime, Run3State, Mix);
         Run(b.State(RunSideState, anim: R.Run, loop: true, speed: 1.3f).With<EcrocheRunSideState>(s => s.moveSpeed = SideRunSpeed));
-        Stamp(b.State(StampSideState, anim: R.Stamp)).Then(Run3State, Mix);
+        Stamp(b.State(StampSideState, anim: R.Stamp)).Then(Recover3State, Mix);
 
         b.FromAny().On(DieTrigger).To(DieState, SnapMix)
+            .From(Recover3State).On(StayTrigger).To(StayState, Mix)
             .From(SleepState).On(Boss.EncounterTrigger).To(WakeState, Mix)
             .From(SleepState).On(StartFightTrigger).To(Walk1State, Mix)
             .From(WakeState).On(StartFightTrigger).To(Walk1State, Mix);
@@ -94,8 +102,8 @@ public static class EcorcheStateMachine
             .Event(R.StepTime2, nameof(Ecorche.Move)).Event(R.StepTime2, nameof(Ecorche.PlayStepSfx)).Event(R.StepTime2, nameof(Ecorche.PlayDust1));
 
     private static void Leave(StateMachineBuilder b, string walk, string kick, string point, string shift) => b
-        .From(walk).On(KickTrigger).AtNormalizedTime(1f).To(kick, SnapMix)
-        .From(walk).On(PointTrigger).AtNormalizedTime(1f).To(point, Mix)
+        .From(walk).On(KickTrigger).AtNormalizedTime(StepsBeforeAMove).To(kick, SnapMix)
+        .From(walk).On(PointTrigger).AtNormalizedTime(StepsBeforeAMove).To(point, Mix)
         .From(walk).On(ShiftTrigger).To(shift, Mix)
         .From(walk).On(StayTrigger).To(StayState, Mix);
 

@@ -11,6 +11,7 @@ using Impasto.Game.Bosses.Ecorches;
 using Impasto.Game.Content.Audio.Effects;
 using Impasto.Game.Content.Painting;
 using Impasto.Game.Scenes;
+using Impasto.Game.Stage;
 using C = Impasto.Game.Content.Rigs.Ecorche.EcorcheColors;
 
 namespace Impasto.Game.Content.Rigs.Ecorche;
@@ -30,8 +31,8 @@ public static class EcorcheShots
     /// <summary>Height below which a head has gone back into the ground (they come out of it 2.5 below its top).</summary>
     public const float HeadGroundY = -3.8f;
 
-    /// <summary>Points a horse does each half second the painter stays under its hooves.</summary>
-    public const int HorseDamage = 7;
+    /// <summary>Points a horse does each half second the painter stays under its hooves, on easy and normal and in hard mode; it cannot be blocked, so it is light.</summary>
+    public const int HorseDamage = 4, HardHorseDamage = 6;
 
     /// <summary>The horse's own physics layer: it stands on the ground and runs through the stage's walls, the painter and the boss.</summary>
     public const int HorseLayer = 12;
@@ -96,9 +97,10 @@ public static class EcorcheShots
         var hit = o.CreateChild("Hitbox");
         hit.Layer = GameLayers.Attack;
         var area = hit.Add<BoxCollider2D>();
-        area.Size = new Vector2(2.4f, 1.6f);
+        hit.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
+        area.Size = new Vector2(2.2f, 1.5f);
         area.IsTrigger = true;
-        hit.Add<DotHitbox>().Damage = HorseDamage;
+        hit.Add<DotHitbox>().Damage = GameState.IsHardMode ? HardHorseDamage : HorseDamage;
 
         var horse = o.Add<Horse>();
         horse.Head = head;
