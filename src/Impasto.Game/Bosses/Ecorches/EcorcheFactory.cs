@@ -16,7 +16,7 @@ namespace Impasto.Game.Bosses.Ecorches;
 public static class EcorcheFactory
 {
     /// <summary>Health on easy, normal and hard: some thirty sword hits on normal, so each phase lasts long enough to show its moves.</summary>
-    public const int EasyHealth = 260, NormalHealth = 320, HardHealth = 400;
+    public const int EasyHealth = 260, NormalHealth = 320, HardHealth = 480;
 
     /// <summary>The figure's mass and the drag that ends each step's glide: a step's impulse of <see cref="MoveForce"/> carries it about 0.8.</summary>
     public const float Mass = 6f, Drag = 2.5f, MoveForce = 12f;

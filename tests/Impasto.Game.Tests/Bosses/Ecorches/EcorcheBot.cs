@@ -49,6 +49,9 @@ internal sealed class EcorcheBot
         machine = boss.SceneObject.Require<StateMachine>();
     }
 
+    /// <summary>Told of every key that goes down (true) or up (false), to write the fight down as an input script.</summary>
+    public Action<string, bool>? KeyChanged { get; set; }
+
     /// <summary>Swings that found the key up and pressed it.</summary>
     public int Swings { get; private set; }
 
@@ -152,8 +155,7 @@ internal sealed class EcorcheBot
         if (press) input.Press(key);
         else input.Release(key);
         if (key == Swing) swingHeld = press;
-        if (press) down.Add(key);
-        else down.Remove(key);
+        if (press ? down.Add(key) : down.Remove(key)) KeyChanged?.Invoke(key, press);
     }
 
     private void ReleaseAll()

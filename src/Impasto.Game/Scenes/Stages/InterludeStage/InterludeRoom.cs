@@ -64,7 +64,10 @@ public static class InterludeRoom
         Wall(scene, random, "Wall Above", new Vector2(WindowAt.X - half.X, WindowAt.Y + half.Y), new Vector2(WindowAt.X + half.X, top));
         Frame(scene, WindowAt, WindowSize);
 
-        Box(scene, "Lamp Glow", new Vector2(-3f, 3.5f), new Vector2(5f, 4.5f), Lamp.WithAlpha(0.12f), WallLayer, 5);
+        var glow = scene.Create("Lamp Glow").Add<StrokeBatch>();
+        glow.SortingLayer = WallLayer;
+        glow.OrderInLayer = 5;
+        for (var i = 0; i < 5; i++) glow.Add(new Vector2(-3f, 5.2f), new Vector2(1f + i * 0.7f, 0.8f + i * 0.6f), 0f, Lamp.WithAlpha(0.07f));
         Box(scene, "Lamp", new Vector2(-3f, 5.4f), new Vector2(0.5f, 0.4f), Lamp, FurnitureLayer);
         Box(scene, "Door", new Vector2(left + 1.5f, floor + 2.4f), new Vector2(2f, 4.8f), WoodDark, WallLayer, 6);
         Box(scene, "Picture Frame", new Vector2(-0.5f, 5.2f), new Vector2(1.6f, 1.2f), Wood, WallLayer, 6);
@@ -78,7 +81,7 @@ public static class InterludeRoom
     {
         var view = scene.Create("Window View");
         view.Transform.Position = new Vector3(WindowAt.X, WindowAt.Y - 0.75f, 0f);
-        view.Transform.LocalScale = new Vector3(0.02f, 0.02f, 1f);
+        view.Transform.LocalScale = new Vector3(0.025f, 0.025f, 1f);
         var o = view.CreateChild("Train");
         o.Transform.LocalPosition = new Vector3(Train.WrapAt, 0f, 0f);
         for (var car = 0; car < 5; car++)

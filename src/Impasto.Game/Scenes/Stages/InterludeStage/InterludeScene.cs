@@ -49,8 +49,10 @@ public static class InterludeScene
 
         var focus = scene.Create("Interlude Focus");
         var camera = focus.Add<InterludeCamera>();
-        camera.WindowFocus = new Vector3(InterludeRoom.WindowAt.X, InterludeRoom.WindowAt.Y - 0.5f, 0f);
-        camera.RoomFocus = new Vector3(0f, FloorTop + 3.8f, 0f);
+        // The rig looks 2.2 above what it follows: the window fills the first view, the room from the floor up the second.
+        camera.WindowFocus = new Vector3(InterludeRoom.WindowAt.X, InterludeRoom.WindowAt.Y - 2.2f, 0f);
+        camera.RoomFocus = new Vector3(0f, FloorTop + 1.8f, 0f);
+        focus.Transform.Position = camera.WindowFocus;
         var rig = PainterFactory.CreateCamera(scene, focus.Transform, new CameraBounds(new Vector2(Left - 1f, FloorTop - 1.5f), new Vector2(Right + 1f, 11f)), new(14, 20, 60));
         rig.OrthographicSize = ViewSize;
         var machine = scene.Create("CameraController").Add<Engine.Animation.StateMachine>();
