@@ -1,5 +1,6 @@
 using System.Numerics;
 using Impasto.Engine.Animation;
+using Impasto.Engine.Camera;
 using Impasto.Engine.Core;
 
 namespace Impasto.Game.Scenes.Stages.InterludeStage;
@@ -15,6 +16,12 @@ public sealed class InterludeCamera : Behaviour
 
     /// <summary>Where the view starts and where it ends.</summary>
     public Vector3 WindowFocus, RoomFocus;
+
+    /// <summary>The rig whose view widens from the window to the room.</summary>
+    public CameraRig? Rig;
+
+    /// <summary>The view's half height on the window and on the room.</summary>
+    public float WindowViewSize = 3f, RoomViewSize = 5.5f;
 
     /// <summary>Seconds of the glide.</summary>
     public float GlideTime = 4f;
@@ -32,7 +39,11 @@ public sealed class InterludeCamera : Behaviour
     }
 
     /// <inheritdoc/>
-    protected override void OnStart() => Transform.Position = WindowFocus;
+    protected override void OnStart()
+    {
+        Transform.Position = WindowFocus;
+        if (Rig is not null) Rig.OrthographicSize = WindowViewSize;
+    }
 
     /// <inheritdoc/>
     protected override void OnUpdate()
@@ -41,5 +52,6 @@ public sealed class InterludeCamera : Behaviour
         glide = MathF.Min(1f, glide + Time.DeltaTime / GlideTime);
         var eased = glide * glide * (3f - 2f * glide);
         Transform.Position = Vector3.Lerp(WindowFocus, RoomFocus, eased);
+        if (Rig is not null) Rig.OrthographicSize = WindowViewSize + (RoomViewSize - WindowViewSize) * eased;
     }
 }

@@ -67,8 +67,18 @@ public static class InterludeRoom
         var glow = scene.Create("Lamp Glow").Add<StrokeBatch>();
         glow.SortingLayer = WallLayer;
         glow.OrderInLayer = 5;
-        for (var i = 0; i < 5; i++) glow.Add(new Vector2(-3f, 5.2f), new Vector2(1f + i * 0.7f, 0.8f + i * 0.6f), 0f, Lamp.WithAlpha(0.07f));
-        Box(scene, "Lamp", new Vector2(-3f, 5.4f), new Vector2(0.5f, 0.4f), Lamp, FurnitureLayer);
+        // Warm dabs scattered round the lamp, thinning outward, rather than rings that would band.
+        for (var i = 0; i < 60; i++)
+        {
+            var reach = random.Range(0f, 1f);
+            var angle = random.Range(0f, MathF.Tau);
+            var at = new Vector2(-3f, 5f) + new Vector2(MathF.Cos(angle) * 3.2f, MathF.Sin(angle) * 2.4f) * reach;
+            glow.Add(at, new Vector2(random.Range(0.5f, 0.9f), random.Range(0.12f, 0.2f)), random.Range(-0.4f, 0.4f), Lamp.WithAlpha(0.22f * (1f - reach)));
+        }
+        var shade = scene.Create("Lamp Shade").Add<ShapeDrawable>().SetPolygon([new(-3.45f, 5.2f), new(-2.55f, 5.2f), new(-2.8f, 5.75f), new(-3.2f, 5.75f)]);
+        shade.Color = Lamp;
+        shade.SortingLayer = FurnitureLayer;
+        Box(scene, "Lamp Stem", new Vector2(-3f, 4.6f), new Vector2(0.08f, 1.2f), WoodDark, FurnitureLayer);
         Box(scene, "Door", new Vector2(left + 1.5f, floor + 2.4f), new Vector2(2f, 4.8f), WoodDark, WallLayer, 6);
         Box(scene, "Picture Frame", new Vector2(-0.5f, 5.2f), new Vector2(1.6f, 1.2f), Wood, WallLayer, 6);
         Box(scene, "Picture", new Vector2(-0.5f, 5.2f), new Vector2(1.3f, 0.9f), new Color(238, 200, 60), WallLayer, 7);

@@ -51,10 +51,13 @@ public static class InterludeScene
         var camera = focus.Add<InterludeCamera>();
         // The rig looks 2.2 above what it follows: the window fills the first view, the room from the floor up the second.
         camera.WindowFocus = new Vector3(InterludeRoom.WindowAt.X, InterludeRoom.WindowAt.Y - 2.2f, 0f);
+        // The first view, close on the window, sits well inside the room's bounds.
         camera.RoomFocus = new Vector3(0f, FloorTop + 1.8f, 0f);
         focus.Transform.Position = camera.WindowFocus;
         var rig = PainterFactory.CreateCamera(scene, focus.Transform, new CameraBounds(new Vector2(Left - 1f, FloorTop - 1.5f), new Vector2(Right + 1f, 11f)), new(14, 20, 60));
         rig.OrthographicSize = ViewSize;
+        camera.Rig = rig;
+        camera.RoomViewSize = ViewSize;
         var machine = scene.Create("CameraController").Add<Engine.Animation.StateMachine>();
         machine.Asset = InterludeCamera.CreateAsset();
         camera.Machine = machine;
