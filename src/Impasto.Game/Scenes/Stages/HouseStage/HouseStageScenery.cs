@@ -15,6 +15,9 @@ public static class HouseStageScenery
 
     private const ulong Seed = 0x4805_5E00;
 
+    /// <summary>Brush marks per square unit of wall: enough to read as paint; every mark is drawn each frame.</summary>
+    private const float StrokesPerUnit = 0.6f;
+
     private static readonly Color Sky = new(24, 58, 168);
     private static readonly Color SkyDeep = new(14, 34, 118);
     private static readonly Color SkyLight = new(70, 120, 226);
@@ -87,16 +90,18 @@ public static class HouseStageScenery
         var o = scene.Create(name);
         o.Transform.Position = new Vector3((min + max) / 2f, 0f);
         var size = max - min;
-        var ink = o.CreateChild("Ink").Add<ShapeDrawable>().SetBox(size + new Vector2(0.16f, 0.16f));
-        ink.Color = Ink;
-        ink.SortingLayer = layer;
+        // The ink outline as four thin edges, not a box under the wall: on software GL every covered pixel costs.
+        var half = size / 2f;
+        Edge(o, new Vector2(size.X + 0.16f, 0.08f), new Vector2(0f, half.Y + 0.04f), layer);
+        Edge(o, new Vector2(0.08f, size.Y), new Vector2(-half.X - 0.04f, 0f), layer);
+        Edge(o, new Vector2(0.08f, size.Y), new Vector2(half.X + 0.04f, 0f), layer);
         var wall = o.Add<ShapeDrawable>().SetBox(size);
         wall.Color = color;
         wall.SortingLayer = layer;
         wall.OrderInLayer = 1;
         var light = Color.Lerp(color, YellowLight, 0.5f);
         var dark = Color.Lerp(color, Color.Black, 0.2f);
-        var count = (int)(size.X * size.Y * 1.5f);
+        var count = (int)(size.X * size.Y * StrokesPerUnit);
         for (var i = 0; i < count; i++)
         {
             var at = new Vector2(random.Range(min.X, max.X), random.Range(min.Y, max.Y));
@@ -104,6 +109,14 @@ public static class HouseStageScenery
             var radii = vertical ? new Vector2(random.Range(0.06f, 0.12f), random.Range(0.3f, 0.7f)) : new Vector2(random.Range(0.3f, 0.8f), random.Range(0.06f, 0.12f));
             strokes.Add(at, radii, random.Range(-0.15f, 0.15f), (random.Value() < 0.5f ? light : dark).WithAlpha(random.Range(0.35f, 0.7f)));
         }
+    }
+
+    private static void Edge(SceneObject owner, Vector2 size, Vector2 at, int layer)
+    {
+        var edge = owner.CreateChild("Ink").Add<ShapeDrawable>().SetBox(size, at);
+        edge.Color = Ink;
+        edge.SortingLayer = layer;
+        edge.OrderInLayer = 2;
     }
 
     private static void Roofline(Scene scene, Vector2 left, float width, Color color)
