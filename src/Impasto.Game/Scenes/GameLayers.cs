@@ -20,6 +20,18 @@ public static class GameLayers
     /// <summary>Thrown things, shots and hit areas.</summary>
     public const int Attack = 11;
 
+    /// <summary>The painter's crows (they fly over the ground and the painter).</summary>
+    public const int PlayerCrow = 12;
+
+    /// <summary>The painter's falling statues.</summary>
+    public const int PlayerStatue = 13;
+
+    /// <summary>The Sculpture's horses, which run through everything but the ground.</summary>
+    public const int Horse = 14;
+
+    /// <summary>Side walls that hold the painter and the boss but let horses and shots through.</summary>
+    public const int OpenWall = 15;
+
     /// <summary>What the painter stands on.</summary>
     public static LayerMask GroundMask => LayerMask.Of(Ground);
 

@@ -1,4 +1,5 @@
 using Impasto.Engine.Ui;
+using Impasto.Game.Scenes;
 using Impasto.Game.Scenes.Placeholder;
 using Impasto.Game.Stage;
 
@@ -42,17 +43,20 @@ public class GameCatalogTests
         }
     }
 
+    /// <summary>The last stage of the table not built yet: the one a stand-in page still shows.</summary>
+    private static StageInfo Unbuilt => StageTable.All.Last(s => !s.IsBuilt);
+
     [Theory]
-    [InlineData(3, "CAFE")]
-    [InlineData(14, "HARD CAFE")]
-    [InlineData(22, "HARD FINAL")]
-    public void A_stage_not_built_yet_names_itself_and_says_so(int scene, string name)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stage_not_built_yet_names_itself_and_says_so(bool hard)
     {
-        var t = new TitleWorld(scene: scene);
+        var stage = Unbuilt;
+        var t = new TitleWorld(scene: hard ? stage.HardIndex : stage.Index);
 
         var texts = new List<TextLabel>();
         t.Scene.FindObjectsOfType(texts);
-        Assert.Contains(texts, l => l.Text == name);
+        Assert.Contains(texts, l => l.Text == (hard ? "HARD " : "") + stage.Title);
         Assert.Contains(texts, l => l.Text == PlaceholderScene.NotBuiltText);
     }
 
@@ -63,10 +67,10 @@ public class GameCatalogTests
     [InlineData("<Gamepad>/buttonSouth")]
     public void A_stage_not_built_yet_returns_to_the_title_on_any_press(string path)
     {
-        var t = new TitleWorld(scene: 5);
+        var t = new TitleWorld(scene: Unbuilt.Index);
         if (path.StartsWith("<Gamepad>", StringComparison.Ordinal)) t.Input.ConnectGamepad();
         t.Host.RunSeconds(1);
-        Assert.Equal(5, t.Scene.Index);
+        Assert.Equal(Unbuilt.Index, t.Scene.Index);
 
         t.Press(path);
 

@@ -10,10 +10,10 @@ namespace Impasto.Game.Content.Rigs.Abilities;
 public static class AbilityLayers
 {
     /// <summary>The painter's crows.</summary>
-    public const int Crow = 12;
+    public const int Crow = Scenes.GameLayers.PlayerCrow;
 
     /// <summary>The painter's statues.</summary>
-    public const int Statue = 13;
+    public const int Statue = Scenes.GameLayers.PlayerStatue;
 
     /// <summary>Sets whom the two layers meet in <paramref name="physics"/>.</summary>
     public static void Apply(PhysicsWorld2D physics)

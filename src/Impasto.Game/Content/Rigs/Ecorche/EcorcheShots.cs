@@ -35,7 +35,7 @@ public static class EcorcheShots
     public const int HorseDamage = 4, HardHorseDamage = 6;
 
     /// <summary>The horse's own physics layer: it stands on the ground and runs through the stage's walls, the painter and the boss.</summary>
-    public const int HorseLayer = 12;
+    public const int HorseLayer = Scenes.GameLayers.Horse;
 
     /// <summary>The heads' sorting layer: just behind the ground's.</summary>
     public const int HeadLayer = Backdrop.GroundLayer - 1;

@@ -25,7 +25,7 @@ public static class HouseStageScene
     public const float LeftWall = -9.5f, RightWall = 23.5f;
 
     /// <summary>The walls' physics layer: they meet the painter and the boss, not the horses or the heads.</summary>
-    public const int WallLayer = 13;
+    public const int WallLayer = GameLayers.OpenWall;
 
     /// <summary>Where the painter starts its walk-in, off the left of the fight.</summary>
     public static readonly Vector2 PainterStart = new(-8f, GroundTop + 1.02f);

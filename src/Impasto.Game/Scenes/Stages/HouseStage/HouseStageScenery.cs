@@ -2,7 +2,6 @@ using System.Numerics;
 using Impasto.Engine.Core;
 using Impasto.Engine.Rendering;
 using Impasto.Game.Content.Painting;
-using Impasto.Game.Scenes.Stages.StarryStage;
 
 namespace Impasto.Game.Scenes.Stages.HouseStage;
 
@@ -63,7 +62,7 @@ public static class HouseStageScenery
 
     private static void PaintSky(Scene scene, GameRandom random, Vector2 min, Vector2 max)
     {
-        var painting = new SkyPainting();
+        var painting = new StrokePainting();
         // Hard blue laid in short level strokes, deeper high up and paler toward the roofs.
         for (var y = min.Y; y < max.Y; y += 0.55f)
         {
@@ -75,7 +74,7 @@ public static class HouseStageScenery
                 painting.AddStroke(at, new Vector2(random.Range(0.9f, 1.6f), random.Range(0.18f, 0.3f)), random.Range(-0.12f, 0.12f), tint);
             }
         }
-        var sky = scene.Create("House Sky").Add<BakedSky>();
+        var sky = scene.Create("House Sky").Add<BakedPainting>();
         sky.Painting = painting;
         sky.Min = min;
         sky.Max = max;
