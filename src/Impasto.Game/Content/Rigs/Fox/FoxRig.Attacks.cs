@@ -28,12 +28,12 @@ public static partial class FoxRig
         var wingsHigh = new P(BodyY: 0.05f, Tilt: 8f, Head: 10f, Jaw: -10f, Tail: -25f, WingN: -70f, WingNTip: -30f, WingF: -65f, WingFTip: -28f, Legs: 10f);
         var slam = new P(BodyY: -0.2f, Tilt: -6f, Head: -12f, Jaw: -30f, Tail: 15f, WingN: 110f, WingNTip: -10f, WingF: 100f, WingFTip: -8f, Legs: 15f);
         var winded = new P(BodyY: -0.22f, Tilt: -10f, Head: -22f, Jaw: -12f, Tail: 30f, TailTip: 15f, WingN: 100f, WingNTip: -35f, WingF: 92f, WingFTip: -30f, Legs: 20f);
-        b.Animation(Dive, 2.6f, a => FoxPoseAnimator.Animate(a,
+        b.Animation(Dive, MoveBackTime + 0.2f, a => FoxPoseAnimator.Animate(a,
                 new K(0f, up, Easing.EaseOut), new K(0.4f, rear), new K(StrikeDownTime - 0.03f, rear with { Tilt = 36f, WingN = -66f }, Easing.EaseIn),
                 new K(StrikeDownTime + 0.12f, plunge), new K(LandTime - 0.02f, plunge with { Tilt = -50f }, Easing.EaseOut),
                 new K(LandTime + 0.08f, landed), new K(LandingBlowTime - 0.08f, wingsHigh), new K(LandingBlowTime - 0.02f, wingsHigh with { WingN = -76f, WingF = -70f }, Easing.EaseIn),
-                new K(LandingBlowTime + 0.06f, slam, Easing.EaseOut), new K(1.7f, winded), new K(2.05f, winded with { BodyY = -0.16f, Head = -16f }),
-                new K(MoveBackTime - 0.05f, winded), new K(2.6f, up))
+                new K(LandingBlowTime + 0.06f, slam, Easing.EaseOut), new K(1.7f, winded), new K(2.3f, winded with { BodyY = -0.16f, Head = -16f }),
+                new K(MoveBackTime - 0.05f, winded), new K(MoveBackTime + 0.2f, up))
             .SlotColor(EyeSlot, k => k.At(0f, C.Eye).At(0.2f, C.EyeFlare).At(1.45f, C.EyeFlare).At(1.7f, C.Dark).At(MoveBackTime, C.Eye))
             .SlotColor(AuraSlot, k => k.At(0f, C.Ink).At(0.15f, C.Aura).At(0.3f, C.Fire).At(0.45f, C.Aura).At(StrikeDownTime + 0.2f, C.Ink)
                 .At(LandTime + 0.1f, C.Ink).At(LandingBlowTime - 0.2f, C.Aura).At(LandingBlowTime + 0.1f, C.Ink))
@@ -47,10 +47,10 @@ public static partial class FoxRig
             .SlotColor(EyeSlot, k => k.At(0f, C.Eye).At(0.25f, C.EyeFlare).At(0.7f, C.Eye))
             .SlotColor(AuraSlot, k => k.At(0f, C.Ink)));
 
-        b.Animation(Strike, 2.4f, a => FoxPoseAnimator.Animate(a,
+        b.Animation(Strike, SmallMoveBackTime + 0.1f, a => FoxPoseAnimator.Animate(a,
                 new K(0f, up, Easing.EaseOut), new K(SmallStrikeTime - 0.05f, rear, Easing.EaseIn), new K(SmallStrikeTime + 0.12f, plunge),
                 new K(SmallLandTime - 0.02f, plunge with { Tilt = -50f }, Easing.EaseOut), new K(SmallLandTime + 0.1f, slam), new K(1.5f, winded),
-                new K(SmallMoveBackTime - 0.05f, winded with { Head = -16f }), new K(2.4f, P.Down))
+                new K(SmallMoveBackTime - 0.05f, winded with { Head = -16f }), new K(SmallMoveBackTime + 0.1f, P.Down))
             .SlotColor(EyeSlot, k => k.At(0f, C.Eye).At(0.2f, C.EyeFlare).At(1.3f, C.Dark).At(SmallMoveBackTime, C.Eye))
             .SlotColor(AuraSlot, k => k.At(0f, C.Ink).At(0.2f, C.Aura).At(SmallStrikeTime + 0.2f, C.Ink))
             .SlotAttachment(FlameSlot, k => k.Hide(0f)).SlotAttachment(FlameCoreSlot, k => k.Hide(0f)));

@@ -56,8 +56,8 @@ public static partial class FoxRig
     /// <summary>The ground waves, as the slammed wings meet the ground.</summary>
     public const float GroundWaveTime = 1.4f;
 
-    /// <summary>The rise back, after a winded second on the ground.</summary>
-    public const float MoveBackTime = 2.4f;
+    /// <summary>The rise back, after a winded moment on the ground: the painter's chance to strike.</summary>
+    public const float MoveBackTime = 3.0f;
 
     /// <summary>The fan's fires, after 0.6 s of the head thrown back with fire gathering in the jaws.</summary>
     public const float WaveTime = 0.6f;
@@ -78,7 +78,7 @@ public static partial class FoxRig
     public const float SmallLandTime = 1.05f;
 
     /// <summary>A small fox's rise back.</summary>
-    public const float SmallMoveBackTime = 2.3f;
+    public const float SmallMoveBackTime = 2.6f;
 
     internal const string RootBone = "root", BodyBone = "body", HeadBone = "head", JawBone = "jaw", TailBone = "tail", TailTipBone = "tailTip",
         WingNearBone = "wingN", WingNearTipBone = "wingNTip", WingFarBone = "wingF", WingFarTipBone = "wingFTip", LegFrontBone = "legF", LegBackBone = "legB";

@@ -28,8 +28,8 @@ public static class FoxShots
     /// <summary>A small fox's aimed shot.</summary>
     public const float ShotSpeed = 8f;
 
-    /// <summary>Points of an aimed shot, and when blocked.</summary>
-    public const int ShotDamage = 4, ShotBlockedDamage = 1;
+    /// <summary>Points of an aimed shot, and when blocked: a shield stops a small fox's spark whole.</summary>
+    public const int ShotDamage = 4, ShotBlockedDamage = 0;
 
     /// <summary>Seconds a fire, a shot or a wave lives.</summary>
     public const float LifeTime = 3f;
