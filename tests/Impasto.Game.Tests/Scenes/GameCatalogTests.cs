@@ -43,8 +43,8 @@ public class GameCatalogTests
     }
 
     [Theory]
-    [InlineData(3, "CAFE")]
-    [InlineData(14, "HARD CAFE")]
+    [InlineData(4, "GREEN")]
+    [InlineData(15, "HARD GREEN")]
     [InlineData(22, "HARD FINAL")]
     public void A_stage_not_built_yet_names_itself_and_says_so(int scene, string name)
     {
