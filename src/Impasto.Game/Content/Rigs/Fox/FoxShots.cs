@@ -42,8 +42,11 @@ public static class FoxShots
     /// <summary>The small fox's shot: a smaller flame.</summary>
     public static SceneObject CreateShot(Scene scene) => Flame(scene, "SmallFoxFire", 0.7f, ShotSpeed, ShotDamage, ShotBlockedDamage, canDestroy: true);
 
+    /// <summary>How far above its origin a ground wave's flame stands: the fox starts a wave 2 below its centre, which has landed 1 above the street.</summary>
+    public const float WaveRaise = 1f;
+
     /// <summary>The ground wave: a low wall of flame that runs along the ground and through what it meets; the painter's shield holds it facing the fox.</summary>
-    /// <remarks>Its origin is on the ground's top; the flame stands on it.</remarks>
+    /// <remarks>Its flame stands <see cref="WaveRaise"/> above its origin, on the street.</remarks>
     public static SceneObject CreateGroundWave(Scene scene)
     {
         var o = scene.Create("FoxGroundWave");
@@ -51,13 +54,13 @@ public static class FoxShots
         o.Layer = GameLayers.Attack;
         var box = o.Add<BoxCollider2D>();
         box.Size = new Vector2(0.8f, 1.2f);
-        box.Offset = new Vector2(0f, 0.6f);
+        box.Offset = new Vector2(0f, WaveRaise + 0.6f);
         box.IsTrigger = true;
-        var look = o.Add<ShapeDrawable>().SetPolygon([new(-0.5f, 0f), new(0.5f, 0f), new(0.35f, 0.7f), new(0.15f, 0.45f), new(0f, 1.25f), new(-0.2f, 0.55f), new(-0.38f, 0.85f)]);
+        var look = o.Add<ShapeDrawable>().SetPolygon(Raised([new(-0.5f, 0f), new(0.5f, 0f), new(0.35f, 0.7f), new(0.15f, 0.45f), new(0f, 1.25f), new(-0.2f, 0.55f), new(-0.38f, 0.85f)]));
         look.Color = C.Fire;
         look.SortingLayer = FoxEffects.CharacterLayer;
         look.OrderInLayer = 20;
-        var core = o.CreateChild("Core").Add<ShapeDrawable>().SetPolygon([new(-0.3f, 0f), new(0.3f, 0f), new(0.1f, 0.55f), new(-0.12f, 0.4f)]);
+        var core = o.CreateChild("Core").Add<ShapeDrawable>().SetPolygon(Raised([new(-0.3f, 0f), new(0.3f, 0f), new(0.1f, 0.55f), new(-0.12f, 0.4f)]));
         core.Color = C.FireCore;
         core.SortingLayer = FoxEffects.CharacterLayer;
         core.OrderInLayer = 21;
@@ -68,7 +71,7 @@ public static class FoxShots
         fire.blockDamage = WaveBlockedDamage;
         fire.canBlock = true;
         fire.lifeTime = LifeTime;
-        fire.LiveParticle = Embers(o, 0.4f, new Vector2(0f, 0.5f));
+        fire.LiveParticle = Embers(o, 0.4f, new Vector2(0f, WaveRaise + 0.5f));
         return o;
     }
 
@@ -133,6 +136,13 @@ public static class FoxShots
     ];
 
     private static readonly Vector2[] CoreOutline = [new(0.42f, 0f), new(0.1f, 0.12f), new(-0.3f, 0.04f), new(0.1f, -0.12f)];
+
+    private static Vector2[] Raised(Vector2[] outline)
+    {
+        var result = new Vector2[outline.Length];
+        for (var i = 0; i < outline.Length; i++) result[i] = outline[i] + new Vector2(0f, WaveRaise);
+        return result;
+    }
 
     private static Vector2[] Turned(Vector2[] outline, float size, float degrees)
     {
