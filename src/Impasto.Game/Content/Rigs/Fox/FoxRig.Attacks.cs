@@ -1,3 +1,4 @@
+using Impasto.Engine.Rendering;
 using Impasto.Engine.Skeletal;
 using C = Impasto.Game.Content.Rigs.Fox.FoxColors;
 using K = Impasto.Game.Content.Rigs.Fox.FoxKey;
@@ -35,7 +36,7 @@ public static partial class FoxRig
                 new K(LandingBlowTime + 0.06f, slam, Easing.EaseOut), new K(1.7f, winded), new K(2.3f, winded with { BodyY = -0.16f, Head = -16f }),
                 new K(MoveBackTime - 0.05f, winded), new K(MoveBackTime + 0.2f, up))
             .SlotColor(EyeSlot, k => k.At(0f, C.Eye).At(0.2f, C.EyeFlare).At(1.45f, C.EyeFlare).At(1.7f, C.Dark).At(MoveBackTime, C.Eye))
-            .SlotColor(AuraSlot, k => k.At(0f, C.Ink).At(0.15f, C.Aura).At(0.3f, C.Fire).At(0.45f, C.Aura).At(StrikeDownTime + 0.2f, C.Ink)
+            .SlotColor(AuraSlot, k => k.At(0f, C.Ink).At(0.15f, C.Aura).At(0.3f, Color.White).At(0.45f, C.Aura).At(StrikeDownTime + 0.2f, C.Ink)
                 .At(LandTime + 0.1f, C.Ink).At(LandingBlowTime - 0.2f, C.Aura).At(LandingBlowTime + 0.1f, C.Ink))
             .SlotAttachment(FlameSlot, k => k.Hide(0f)).SlotAttachment(FlameCoreSlot, k => k.Hide(0f)));
 
@@ -60,5 +61,5 @@ public static partial class FoxRig
     private static AnimationBuilder Fire(AnimationBuilder a, float shown, float breathed) => a
         .SlotAttachment(FlameSlot, k => k.Hide(0f).At(shown, FlameSlot).Hide(breathed))
         .SlotAttachment(FlameCoreSlot, k => k.Hide(0f).At(shown + 0.1f, FlameCoreSlot).Hide(breathed))
-        .SlotColor(FlameSlot, k => k.At(0f, C.FireEdge).At(shown, C.FireEdge).At(shown + 0.15f, C.Fire).At(shown + 0.25f, C.FireEdge).At(breathed - 0.05f, C.FireCore));
+        .SlotColor(FlameSlot, k => k.At(0f, C.Aura).At(shown, C.Aura).At(shown + 0.15f, C.FireCore).At(shown + 0.25f, C.Aura).At(breathed - 0.05f, Color.White));
 }

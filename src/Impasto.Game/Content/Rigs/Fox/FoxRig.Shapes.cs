@@ -45,9 +45,9 @@ public static partial class FoxRig
     private static readonly (float X, float Y)[] LegShape = Rough(13, (-0.09f, 0.05f), (0.55f, 0.07f), (0.62f, -0.05f), (0.55f, -0.09f), (-0.09f, -0.07f));
 
     private static readonly (float X, float Y)[] FlameShape = HandDrawn.Rough(
-        [(0.55f, -0.1f), (0.85f, -0.02f), (1.25f, -0.12f), (0.9f, -0.26f), (0.6f, -0.3f)], 0.03f, 14);
+        [(0.5f, -0.05f), (0.9f, 0.12f), (1.2f, 0.02f), (1.65f, 0.1f), (1.4f, -0.14f), (1.7f, -0.32f), (1.1f, -0.34f), (0.8f, -0.42f), (0.55f, -0.3f)], 0.04f, 14);
 
-    private static readonly (float X, float Y)[] FlameCoreShape = HandDrawn.Rough([(0.65f, -0.14f), (0.95f, -0.12f), (0.7f, -0.24f)], 0.02f, 15);
+    private static readonly (float X, float Y)[] FlameCoreShape = HandDrawn.Rough([(0.62f, -0.1f), (1.0f, -0.02f), (1.35f, -0.12f), (1.0f, -0.26f), (0.68f, -0.24f)], 0.03f, 15);
 
     private static void DeclareBack(SkeletonBuilder b)
     {
@@ -62,7 +62,7 @@ public static partial class FoxRig
 
     private static void DeclareBody(SkeletonBuilder b) => b
         // The body's rim carries the aura colour a dive's wind-up flares; its attachment is white ink tinted by the slot.
-        .Slot(AuraSlot, BodyBone, attachment: AuraSlot, color: C.Ink).Polygon(AuraSlot, AuraSlot, Color.White, HandDrawn.Grow(BodyShape, InkWidth * 1.4f))
+        .Slot(AuraSlot, BodyBone, attachment: AuraSlot, color: C.Ink).Polygon(AuraSlot, AuraSlot, Color.White, HandDrawn.Grow(BodyShape, InkWidth * 2f))
         .Rim("head", HeadBone, HeadShape)
         .Fill("body", BodyBone, C.Fur, BodyShape)
         .Fill("chest", BodyBone, C.Cream, ChestShape)

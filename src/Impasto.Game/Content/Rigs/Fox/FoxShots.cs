@@ -37,10 +37,10 @@ public static class FoxShots
     private const int ShotParticles = 32;
 
     /// <summary>The fan fire: a tongue of flame trailing embers.</summary>
-    public static SceneObject CreateFire(Scene scene) => Flame(scene, "FoxFire", 1f, FireSpeed, FireDamage, FireBlockedDamage, canDestroy: true);
+    public static SceneObject CreateFire(Scene scene) => Flame(scene, "FoxFire", 1.5f, FireSpeed, FireDamage, FireBlockedDamage, canDestroy: true);
 
     /// <summary>The small fox's shot: a smaller flame.</summary>
-    public static SceneObject CreateShot(Scene scene) => Flame(scene, "SmallFoxFire", 0.7f, ShotSpeed, ShotDamage, ShotBlockedDamage, canDestroy: true);
+    public static SceneObject CreateShot(Scene scene) => Flame(scene, "SmallFoxFire", 1.1f, ShotSpeed, ShotDamage, ShotBlockedDamage, canDestroy: true);
 
     /// <summary>How far above its origin a ground wave's flame stands: the fox starts a wave 2 below its centre, which has landed 1 above the street.</summary>
     public const float WaveRaise = 1f;

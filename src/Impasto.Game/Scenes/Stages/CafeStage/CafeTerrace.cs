@@ -75,7 +75,6 @@ public static class CafeTerrace
             {
                 if (random.Value() < 0.35f) continue;
                 var at = new Vector2(x + width * (0.22f + 0.28f * k), groundTop + height * random.Range(0.45f, 0.7f));
-                painting.AddDisc(at, 0.4f, Window.WithAlpha(0.3f));
                 painting.AddStroke(at, new Vector2(0.18f, 0.26f), 0f, Window.WithAlpha(0.9f));
             }
         }
@@ -93,7 +92,6 @@ public static class CafeTerrace
             }
             // The doors and windows under the awning blaze with the café's light.
             var door = new Vector2(x, groundTop + 1.6f);
-            painting.AddDisc(door, 1.1f, Glow.WithAlpha(0.35f));
             painting.AddStroke(door, new Vector2(0.6f, 1.5f), 0f, Lamp);
         }
     }
@@ -101,25 +99,33 @@ public static class CafeTerrace
     private static void PaintAwning(SkyPainting painting, GameRandom random, float left, float groundTop)
     {
         var y = groundTop + 5.6f;
-        painting.AddStroke(new Vector2((left + CafeRight + 1.5f) / 2f, y), new Vector2((CafeRight + 1.5f - left) / 2f, 0.75f), -0.02f, Awning);
-        for (var x = left; x < CafeRight + 1.4f; x += 0.35f)
-        {
-            painting.AddStroke(new Vector2(x, y + random.Range(-0.3f, 0.3f)), new Vector2(0.3f, 0.6f), random.Range(-0.15f, 0.15f), (random.Value() < 0.5f ? WallLight : Awning).WithAlpha(0.7f));
-            painting.AddDisc(new Vector2(x + 0.17f, y - 0.75f), 0.17f, AwningEdge);
-        }
+        Block(painting, random, new Vector2(left, y - 0.7f), new Vector2(CafeRight + 1.4f, y + 0.7f), Awning, WallLight, AwningEdge);
+        for (var x = left + 0.2f; x < CafeRight + 1.3f; x += 0.35f) painting.AddDisc(new Vector2(x, y - 0.72f), 0.17f, AwningEdge);
         // The lantern under the awning that lights the whole terrace.
-        var lantern = new Vector2(CafeRight - 1.5f, y - 1.5f);
-        painting.AddDisc(lantern, 2.2f, Glow.WithAlpha(0.22f));
-        painting.AddDisc(lantern, 1.1f, Glow.WithAlpha(0.45f));
-        painting.AddDisc(lantern, 0.4f, Lamp);
+        Halo(painting, random, new Vector2(CafeRight - 1.5f, y - 1.5f), 1.3f);
+        painting.AddDisc(new Vector2(CafeRight - 1.5f, y - 1.5f), 0.4f, Lamp);
+    }
+
+    /// <summary>Light round a lamp as a painter lays it: rings of short strokes curling about the flame, not a haze.</summary>
+    private static void Halo(SkyPainting painting, GameRandom random, Vector2 at, float radius)
+    {
+        foreach (var (share, alpha) in (ReadOnlySpan<(float, float)>)[(0.55f, 0.9f), (1f, 0.6f)])
+        {
+            var r = radius * share;
+            var count = (int)(14 * share) + 6;
+            for (var i = 0; i < count; i++)
+            {
+                var a = i * MathF.Tau / count + random.Range(-0.1f, 0.1f);
+                painting.AddStroke(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r, new Vector2(r * 0.32f, 0.06f), a + MathF.PI / 2f, Glow.WithAlpha(alpha));
+            }
+        }
     }
 
     private static void LampPost(SkyPainting painting, GameRandom random, float x, float groundTop)
     {
         for (var y = groundTop; y < groundTop + LampHeight; y += 0.3f) painting.AddStroke(new Vector2(x + random.Range(-0.02f, 0.02f), y), new Vector2(0.09f, 0.22f), 0f, Iron);
         var flame = new Vector2(x, groundTop + LampHeight);
-        painting.AddDisc(flame, 1.9f, Glow.WithAlpha(0.2f));
-        painting.AddDisc(flame, 0.9f, Glow.WithAlpha(0.45f));
+        Halo(painting, random, flame, 1.2f);
         painting.AddStroke(flame, new Vector2(0.32f, 0.42f), 0f, Lamp);
         painting.AddStroke(flame + new Vector2(0f, 0.45f), new Vector2(0.42f, 0.1f), 0f, Iron);
     }
