@@ -149,8 +149,9 @@ public sealed partial class SmallFox : Boss
         Animator?.SetTrigger(M.StrikeTrigger);
         if (StrikeIndicator is not null)
         {
-            var p = Transform.Position;
-            StrikeIndicator.Transform.Position = p;
+            // The mark goes under the fox, on the street where it will land, so the spot can be read from the ground.
+            var at = StrikeIndicator.Transform.Position;
+            StrikeIndicator.Transform.Position = at with { X = Transform.Position.X };
             StrikeIndicator.Play();
         }
         SFX?.PlayOneShot(Audio_Strike);

@@ -50,7 +50,7 @@ public static class FoxEffects
         return fx;
     }
 
-    /// <summary>Where a small fox will land: a ring of orange paint on the ground that pulses until it drops.</summary>
+    /// <summary>Where a small fox will land: a fountain of gold sparks rising off the street until it drops.</summary>
     public static ParticleEffect StrikeMark(Scene scene, float groundTop)
     {
         var o = scene.Create("StrikeIndicator");
@@ -60,16 +60,17 @@ public static class FoxEffects
         fx.SortingLayer = CharacterLayer;
         fx.OrderInLayer = 4;
         fx.Duration = 0.9f;
-        fx.RateOverTime = 60f;
-        fx.StartLifetime = new FloatRange(0.25f, 0.5f);
-        fx.StartSpeed = new FloatRange(0.2f, 1f);
-        fx.StartSize = new FloatRange(0.12f, 0.3f);
-        fx.StartColor = C.Fire;
-        fx.StartColorVariation = C.Aura;
+        fx.RateOverTime = 140f;
+        fx.StartLifetime = new FloatRange(0.4f, 0.7f);
+        fx.StartSpeed = new FloatRange(1.5f, 3.5f);
+        fx.StartSize = new FloatRange(0.18f, 0.4f);
+        fx.StartColor = C.Aura;
+        fx.StartColorVariation = C.FireCore;
         fx.Shape.Kind = ParticleShapeKind.Box;
-        fx.Shape.BoxSize = new Vector2(1.6f, 0.1f);
+        fx.Shape.BoxSize = new Vector2(1.4f, 0.1f);
         fx.Shape.Direction = 90f;
-        fx.Shape.Spread = 30f;
+        fx.Shape.Spread = 20f;
+        fx.Drag = 1.5f;
         fx.SimulationSpace = ParticleSimulationSpace.World;
         fx.ColorOverLifetime = ColorGradient.FadeOut;
         return fx;

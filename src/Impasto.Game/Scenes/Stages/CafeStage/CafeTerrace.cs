@@ -109,14 +109,16 @@ public static class CafeTerrace
     /// <summary>Light round a lamp as a painter lays it: rings of short strokes curling about the flame, not a haze.</summary>
     private static void Halo(SkyPainting painting, GameRandom random, Vector2 at, float radius)
     {
-        foreach (var (share, alpha) in (ReadOnlySpan<(float, float)>)[(0.55f, 0.9f), (1f, 0.6f)])
+        painting.AddDisc(at, radius * 0.45f, Glow.WithAlpha(0.5f));
+        foreach (var (share, alpha) in (ReadOnlySpan<(float, float)>)[(0.5f, 0.9f), (0.78f, 0.65f), (1.05f, 0.4f)])
         {
             var r = radius * share;
-            var count = (int)(14 * share) + 6;
+            var count = (int)(16 * share) + 8;
             for (var i = 0; i < count; i++)
             {
-                var a = i * MathF.Tau / count + random.Range(-0.1f, 0.1f);
-                painting.AddStroke(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r, new Vector2(r * 0.32f, 0.06f), a + MathF.PI / 2f, Glow.WithAlpha(alpha));
+                var a = i * MathF.Tau / count + random.Range(-0.12f, 0.12f);
+                var tint = random.Value() < 0.3f ? Lamp : Glow;
+                painting.AddStroke(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r, new Vector2(r * 0.3f, 0.1f), a + MathF.PI / 2f + random.Range(-0.2f, 0.2f), tint.WithAlpha(alpha));
             }
         }
     }
