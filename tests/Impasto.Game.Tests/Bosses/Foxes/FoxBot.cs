@@ -1,13 +1,13 @@
+using System.Numerics;
 using Impasto.Engine.Animation;
 using Impasto.Engine.Core;
 using Impasto.Engine.Input;
 using Impasto.Engine.Physics;
-using System.Numerics;
 using Impasto.Game.Bosses.Attacks;
 using Impasto.Game.Bosses.Foxes;
 using Impasto.Game.Players;
-using R = Impasto.Game.Content.Rigs.Fox.FoxRig;
 using M = Impasto.Game.Bosses.Foxes.FoxStateMachine;
+using R = Impasto.Game.Content.Rigs.Fox.FoxRig;
 using S = Impasto.Game.Bosses.Foxes.SmallFoxStateMachine;
 
 namespace Impasto.Game.Tests.Bosses.Foxes;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Impasto.Game.Bosses.Foxes;
 using Impasto.Game.Tests.Bosses.Reapers;
 using Xunit.Abstractions;
-using Impasto.Game.Bosses.Foxes;
 using M = Impasto.Game.Bosses.Foxes.FoxStateMachine;
 
 namespace Impasto.Game.Tests.Bosses.Foxes;

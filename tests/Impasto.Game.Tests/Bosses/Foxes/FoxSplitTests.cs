@@ -106,8 +106,10 @@ public class FoxSplitTests : ModeReset
         var orders = Orders(rig);
         var tables = new Dictionary<string, List<float[]>>
         {
-            ["StrikeSequences"] = orders.StrikeSequences, ["StrikeSequences2"] = orders.StrikeSequences2,
-            ["StrikeSequencesHard"] = orders.StrikeSequencesHard, ["StrikeSequences2Hard"] = orders.StrikeSequences2Hard,
+            ["StrikeSequences"] = orders.StrikeSequences,
+            ["StrikeSequences2"] = orders.StrikeSequences2,
+            ["StrikeSequencesHard"] = orders.StrikeSequencesHard,
+            ["StrikeSequences2Hard"] = orders.StrikeSequences2Hard,
         };
         Assert.Same(tables[table], orders.PickTable(coin));
     }
