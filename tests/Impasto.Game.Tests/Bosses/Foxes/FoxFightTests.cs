@@ -14,6 +14,9 @@ public class FoxFightTests : ModeReset
     /// <summary>Simulated seconds within which a fight must be over.</summary>
     private const double FightLimit = 480;
 
+    /// <summary>Half a tick, in seconds.</summary>
+    private const double HalfTick = 0.5 / 60;
+
     private readonly ITestOutputHelper output;
 
     public FoxFightTests(ITestOutputHelper output) => this.output = output;
@@ -24,15 +27,15 @@ public class FoxFightTests : ModeReset
         var rig = new CafeRig(seed, hard: hard);
         var bot = new FoxBot(rig.Input, rig.Player, rig.Fox);
         var script = new StringBuilder();
-        // Written a hair early: a time rounded up past its tick would play a tick late in the replay.
-        bot.KeyChanged = (key, press) => script.Append(CultureInfo.InvariantCulture, $"{rig.Host.Seconds - 1e-6:F6} {(press ? "press" : "release")} {key}\n");
+        // Written half a tick early: a time rounded up past its tick, or a clock read a hair late, would play a tick late in the replay.
+        bot.KeyChanged = (key, press) => script.Append(CultureInfo.InvariantCulture, $"{rig.Host.Seconds - HalfTick:F6} {(press ? "press" : "release")} {key}\n");
         Assert.True(rig.Until(rig.Player.IsEnabled, 5), "the walk-in never gave control");
         // Walk into the intro; the bot takes over once the fight has begun.
         rig.Input.Press("<Keyboard>/d");
-        script.Append(CultureInfo.InvariantCulture, $"{rig.Host.Seconds - 1e-6:F6} press <Keyboard>/d\n");
+        script.Append(CultureInfo.InvariantCulture, $"{rig.Host.Seconds - HalfTick:F6} press <Keyboard>/d\n");
         Assert.True(rig.Until(() => !rig.Player.IsEnabled(), 10), "the painter never reached the intro");
         rig.Input.Release("<Keyboard>/d");
-        script.Append(CultureInfo.InvariantCulture, $"{rig.Host.Seconds - 1e-6:F6} release <Keyboard>/d\n");
+        script.Append(CultureInfo.InvariantCulture, $"{rig.Host.Seconds - HalfTick:F6} release <Keyboard>/d\n");
         rig.Host.BeforeTick(bot.Act);
         var phaseAt = new int[6];
         rig.Until(() =>
