@@ -76,7 +76,7 @@ public sealed class AutoPlayer : IWorldService
             case ScreenKind.Stage when view.Tutorial.Present:
                 tutorial.Act(view, keys);
                 break;
-            case ScreenKind.Stage when view.Boss.Present:
+            case ScreenKind.Stage when view.Boss.Present && view.Boss.Name == ReaperFightBot.BossName:
                 reaper.Act(view, keys);
                 break;
             case ScreenKind.StandIn:

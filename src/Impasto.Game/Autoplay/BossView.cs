@@ -12,5 +12,6 @@ namespace Impasto.Game.Autoplay;
 /// <param name="StateProgress">How far through the move's animation, 0 at its start and 1 at its end (past 1 when it loops).</param>
 /// <param name="SecondPhase">The boss has entered its second phase.</param>
 /// <param name="Dead">The boss has fallen.</param>
+/// <param name="Name">Who it is, by the text key of its name card ("REAPER_NAME"); empty when the stage gives none.</param>
 public readonly record struct BossView(bool Present, bool Visible, float X, float Y, int Facing, float Health, string State,
-    double StateSeconds, double StateProgress, bool SecondPhase, bool Dead);
+    double StateSeconds, double StateProgress, bool SecondPhase, bool Dead, string Name = "");

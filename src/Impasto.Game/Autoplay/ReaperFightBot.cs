@@ -6,6 +6,9 @@ namespace Impasto.Game.Autoplay;
 /// a charge, a shot or a diving crow; after the fight it walks out and turns the outro's pages.</summary>
 public sealed class ReaperFightBot : IBot
 {
+    /// <summary>The name card of the boss this bot fights.</summary>
+    public const string BossName = "REAPER_NAME";
+
     /// <summary>Centre distance at which the sword reaches the Reaper's robe.</summary>
     public float SwordReach = 1.9f;
 

@@ -96,7 +96,8 @@ public sealed class ViewReader
             seconds = m.StateTime;
             progress = m.NormalizedTime;
         }
-        return new BossView(true, visible, p.X, p.Y, boss.GetFacing(), health, state, seconds, progress, boss.isSecondPhase, boss.Dead);
+        var name = Scenes.StageTable.Of(boss.Scene.Index)?.Boss?.NameKey ?? string.Empty;
+        return new BossView(true, visible, p.X, p.Y, boss.GetFacing(), health, state, seconds, progress, boss.isSecondPhase, boss.Dead, name);
     }
 
     private void ReadShots(Scene current)

@@ -11,7 +11,7 @@ public class AutoplayJourneyTests(ITestOutputHelper output) : ModeReset
     private const double JourneyLimit = 400;
 
     [Fact]
-    public void From_the_title_the_bots_play_every_built_stage_and_stop_at_the_first_stand_in()
+    public void From_the_title_the_bots_play_every_stage_they_know_and_stop_at_the_first_they_do_not()
     {
         var run = new AutoplayRun(scene: 0, seed: 5);
         run.Host.RunUntil(() => run.Player.Finished, JourneyLimit);
@@ -19,11 +19,13 @@ public class AutoplayJourneyTests(ITestOutputHelper output) : ModeReset
 
         var v = run.Player.View;
         Assert.True(run.Player.Finished, $"autoplay was still going after {JourneyLimit} s in scene {run.World.CurrentScene.Index} at {v.SceneSeconds:F1} s (control {v.Painter.HasControl}, outro {v.OutroShowing}, painter at {v.Painter.X:F1})");
-        Assert.Equal(2, run.Player.Lines.Count);
+        // The Cafe stage has no bot yet: the journey leaves it at once, and its line says so.
+        Assert.Equal(3, run.Player.Lines.Count);
         Assert.StartsWith("stage 1 Tutorial: finished in ", run.Player.Lines[0], StringComparison.Ordinal);
         Assert.StartsWith("stage 2 Crow: won in ", run.Player.Lines[1], StringComparison.Ordinal);
+        Assert.Equal("stage 3 Cafe: left at 0.0 s", run.Player.Lines[2]);
         Assert.Equal(3, run.World.CurrentScene.Index);
-        Assert.Contains("not built yet", run.Player.StopReason, StringComparison.Ordinal);
+        Assert.Contains("no bot plays scene 3", run.Player.StopReason, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -47,7 +47,9 @@ public sealed class ThresherWalkState : StateBehaviour
     private GameRandom? random;
 
     /// <summary>Seconds of the decision pause: shorter in hard mode.</summary>
+#pragma warning disable IDE1006 // The design names this property in lower case; scene data binds to it by that name.
     public float idleTime => GameState.IsHardMode ? 0.1f : 0.4f;
+#pragma warning restore IDE1006
 
     /// <inheritdoc/>
     public override void OnStateEnter(StateMachine machine, SceneObject owner)
