@@ -23,11 +23,14 @@ switch (command)
     case "language":
         Impasto.Bench.LanguageBench.Run(rest);
         break;
+    case "spawn":
+        Impasto.Bench.Spawn.SpawnBench.Run(rest);
+        break;
     case "audio":
         Impasto.Bench.Audio.AudioBench.Run(rest);
         break;
     default:
-        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless, draw, swarm, load, language, particles, audio");
+        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless, draw, swarm, spawn, load, language, particles, audio");
         return 2;
 }
 return 0;

@@ -45,7 +45,7 @@ public sealed class SceneObject
     public SceneObject? Parent => Transform.Parent?.SceneObject;
 
     /// <summary>The behaviours attached, in the order they were added.</summary>
-    public IReadOnlyList<Behaviour> Behaviours => behaviours;
+    public BehaviourList Behaviours => new(behaviours);
 
     /// <summary>The object's own active flag.</summary>
     public bool ActiveSelf => activeSelf;
