@@ -41,6 +41,7 @@ internal static class SpawnBench
             var copied = Measure(make, volley, seconds, copied: true, null);
             Console.WriteLine($"{name,-17} x{volley}: {(pooled.Pooled ? "pooled" : "NOT pooled")}, {pooled.BytesPerSpawn,8:F1} B per spawn; copied anew {copied.BytesPerSpawn,8:F1} B per spawn");
         }
+        Console.WriteLine($"first volley of 7 fire shots: {FirstVolley(fill: 0):F0} B with an empty pool, {FirstVolley(fill: 7):F0} B with the pool filled as the scene is built");
         if (sampler is null) return;
         Console.WriteLine("allocation samples of the pooled runs after their warm-ups, by type:");
         sampler.Print(12);
@@ -75,6 +76,29 @@ internal static class SpawnBench
         if (sampler is not null) sampler.On = false;
         var spawns = Math.Max(1, thrower.Spawns - spawnsBefore);
         return (world.CurrentScene.IsPooled(thrower.Template!), allocated / (double)spawns);
+    }
+
+    /// <summary>Bytes the first volley of fire costs, with <paramref name="fill"/> copies parked when the scene is built.</summary>
+    private static double FirstVolley(int fill)
+    {
+        SceneObject? template = null;
+        var catalog = new SceneCatalog();
+        catalog.Add("volley", scene =>
+        {
+            template = ReaperShots.CreateFire(scene);
+            scene.FillPool(template, fill);
+        });
+        var world = GameSetup.CreateWorld(new WorldSetup { Catalog = catalog, Seed = 7 });
+        world.LoadSceneNow(0);
+        var scene = world.CurrentScene;
+        // A volley first, so the code paths are compiled and the scene's lists are grown.
+        var warm = scene.Spawn(template!, Vector3.Zero, Quaternion.Identity);
+        scene.Destroy(warm);
+        new HeadlessHost(world).RunTicks(2);
+        scene.FillPool(template!, fill);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 7; i++) scene.Spawn(template!, new Vector3(i, 0f, 0f), Quaternion.Identity).SetActive(true);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     /// <summary>Throws a volley of the template every second, the way the bosses and the painter do.</summary>

@@ -72,12 +72,12 @@ internal sealed class SpawnPool
         try
         {
             root.PropagateLiveness(false);
+            foreach (var b in copy.Behaviours) b.Park();
         }
         finally
         {
             Scene.IsParking = false;
         }
-        foreach (var b in copy.Behaviours) b.Park();
         foreach (var o in copy.Objects) o.IsDestroyed = true;
         free.Push(copy);
         return true;

@@ -32,6 +32,15 @@ public abstract partial class Collider2D
     /// <summary>Puts back the shape's own settings from the template.</summary>
     private protected abstract void ResetShapeFrom(Collider2D template);
 
+    /// <inheritdoc/>
+    protected internal sealed override void OnDestroyed()
+    {
+        // Switched off in its life and then destroyed for good (not parked with its copy): leave the world now.
+        if (!IsParked || Scene.IsParking) return;
+        IsParked = false;
+        PhysicsWorld?.RemoveCollider(this);
+    }
+
     private bool TryPark()
     {
         if (PhysicsWorld is not { IsDisposed: false } world || world.Scene != Scene) return false;

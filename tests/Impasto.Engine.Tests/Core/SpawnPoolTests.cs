@@ -203,10 +203,16 @@ public class SpawnPoolTests
     {
         var (rig, template) = ShotRig();
         var copy = Fire(rig.Scene, template, 0f);
+        rig.Run(1);
+        var area = copy.Require<BoxCollider2D>();
+        area.Enabled = false;
+        Assert.True(area.IsParked);
         copy.CreateChild("Extra");
         rig.Scene.Destroy(copy);
         rig.Run(1);
 
+        Assert.True(copy.IsDestroyed);
+        Assert.Null(area.PhysicsWorld);
         Assert.Equal(0, rig.Scene.PooledCount(template));
         Assert.NotSame(copy, Fire(rig.Scene, template, 0f));
     }
