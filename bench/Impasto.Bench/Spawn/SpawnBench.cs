@@ -91,11 +91,17 @@ internal static class SpawnBench
         var world = GameSetup.CreateWorld(new WorldSetup { Catalog = catalog, Seed = 7 });
         world.LoadSceneNow(0);
         var scene = world.CurrentScene;
-        // A volley first, so the code paths are compiled and the scene's lists are grown.
-        var warm = scene.Spawn(template!, Vector3.Zero, Quaternion.Identity);
-        scene.Destroy(warm);
-        new HeadlessHost(world).RunTicks(2);
-        scene.FillPool(template!, fill);
+        // A volley of a copied template first, so the code paths are compiled and the scene's lists grown.
+        var other = ReaperShots.CreateFire(scene);
+        other.Add<Unknown>();
+        var host = new HeadlessHost(world);
+        for (var i = 0; i < 7; i++) scene.Spawn(other, new Vector3(i, 0f, 0f), Quaternion.Identity).SetActive(true);
+        host.RunTicks(2);
+        foreach (var o in scene.Objects)
+        {
+            if (o.Name == other.Name && o != other) scene.Destroy(o);
+        }
+        host.RunTicks(2);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 7; i++) scene.Spawn(template!, new Vector3(i, 0f, 0f), Quaternion.Identity).SetActive(true);
         return GC.GetAllocatedBytesForCurrentThread() - before;

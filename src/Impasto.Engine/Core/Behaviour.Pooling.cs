@@ -14,6 +14,10 @@ public abstract partial class Behaviour
     /// <summary>Puts back the settings and state a life of the copy changed, from its template.</summary>
     internal virtual void ResetForReuse(Behaviour template) => (this as IReusable)?.OnReused(template);
 
+    /// <summary>Readies what a parked copy's next life would otherwise build as it goes live (bodies in pass 0, their shapes in pass 1).</summary>
+    /// <remarks>Called on copies a pool is filled with; no callback of the behaviour runs.</remarks>
+    internal virtual void PrepareParked(int pass) { }
+
     /// <summary>Ends this life: the copy's object was deactivated already, so only the end remains.</summary>
     internal void Park()
     {

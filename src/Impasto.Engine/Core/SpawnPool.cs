@@ -58,7 +58,13 @@ internal sealed class SpawnPool
         while (free.Count < count)
         {
             var root = CopyNew();
-            if (!Park(root.Pooled!)) break;
+            var copy = root.Pooled!;
+            if (!Park(copy)) break;
+            // Bodies first, so that each shape is built on the body it rides.
+            for (var pass = 0; pass < 2; pass++)
+            {
+                foreach (var b in copy.Behaviours) b.PrepareParked(pass);
+            }
         }
     }
 

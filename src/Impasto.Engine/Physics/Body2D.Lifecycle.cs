@@ -50,6 +50,15 @@ public sealed partial class Body2D : IStateHashSource
     internal override bool CanBeReused => true;
 
     /// <inheritdoc/>
+    internal override void PrepareParked(int pass)
+    {
+        if (pass != 0 || Native is not null) return;
+        Join(Scene.GetSystem<PhysicsWorld2D>());
+        parked = true;
+        Native!.Park();
+    }
+
+    /// <inheritdoc/>
     internal override void ResetForReuse(Behaviour template)
     {
         var t = (Body2D)template;

@@ -33,6 +33,17 @@ public abstract partial class Collider2D
     private protected abstract void ResetShapeFrom(Collider2D template);
 
     /// <inheritdoc/>
+    internal override void PrepareParked(int pass)
+    {
+        if (pass != 1 || PhysicsWorld is not null) return;
+        var world = Scene.GetSystem<PhysicsWorld2D>();
+        world.AddCollider(this);
+        world.FlushPending();
+        IsParked = true;
+        world.ParkCollider(this);
+    }
+
+    /// <inheritdoc/>
     protected internal sealed override void OnDestroyed()
     {
         // Switched off in its life and then destroyed for good (not parked with its copy): leave the world now.

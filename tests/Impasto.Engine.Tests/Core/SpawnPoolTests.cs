@@ -218,15 +218,21 @@ public class SpawnPoolTests
     }
 
     [Fact]
-    public void A_filled_pool_serves_the_first_spawns_without_copying()
+    public void A_filled_pool_serves_the_first_spawns_without_copying_or_building_bodies()
     {
         var (rig, template) = ShotRig();
         rig.Scene.FillPool(template, 3);
         Assert.Equal(3, rig.Scene.PooledCount(template));
         var objects = rig.Scene.Objects.Count;
+        var bodies = rig.Physics.Native.BodyList.Count;
 
         var copies = new[] { Fire(rig.Scene, template, 0f), Fire(rig.Scene, template, 1f), Fire(rig.Scene, template, 2f) };
         rig.Run(1);
+
+        // Each copy's body and its trigger's own body were made as the pool was filled.
+        Assert.Equal(bodies, rig.Physics.Native.BodyList.Count);
+        Assert.All(copies, c => Assert.Single(c.Require<BoxCollider2D>().Fixtures));
+        Assert.Same(copies[2].Require<BoxCollider2D>(), rig.Physics.OverlapPoint(new Vector2(2f, 0f), LayerMask.Of(3)));
 
         Assert.Equal(0, rig.Scene.PooledCount(template));
         Assert.Equal(objects + 6, rig.Scene.Objects.Count);
