@@ -23,6 +23,9 @@ switch (command)
     case "language":
         Impasto.Bench.LanguageBench.Run(rest);
         break;
+    case "spawn":
+        Impasto.Bench.Spawn.SpawnBench.Run(rest);
+        break;
     case "audio":
         Impasto.Bench.Audio.AudioBench.Run(rest);
         break;
@@ -30,7 +33,7 @@ switch (command)
         Impasto.Bench.Soak.SoakBench.Run(rest);
         break;
     default:
-        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless, draw, swarm, load, language, particles, audio, soak");
+        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless, draw, swarm, spawn, load, language, particles, audio, soak");
         return 2;
 }
 return 0;

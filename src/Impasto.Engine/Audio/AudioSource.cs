@@ -140,6 +140,20 @@ public sealed partial class AudioSource : Behaviour
     protected internal override void OnDisabled() => Stop();
 
     /// <inheritdoc/>
+    internal override bool CanBeReused => true;
+
+    /// <inheritdoc/>
+    internal override void ResetForReuse(Behaviour template)
+    {
+        var source = (AudioSource)template;
+        Stop();
+        volume = source.volume;
+        Clip = source.Clip;
+        Loop = source.Loop;
+        IsPaused = false;
+    }
+
+    /// <inheritdoc/>
     protected internal override void OnCopied(Behaviour original)
     {
         // A copy starts silent, with voices of its own.

@@ -91,8 +91,14 @@ public sealed partial class Scene
     internal void FlushDestroys()
     {
         if (destroyQueue.Count == 0) return;
-        for (var i = 0; i < destroyQueue.Count; i++) DestroyTree(destroyQueue[i]);
+        for (var i = 0; i < destroyQueue.Count; i++) DestroyOrPark(destroyQueue[i]);
         destroyQueue.Clear();
+        RemoveParked();
+    }
+
+    /// <summary>Drops destroyed and parked objects and behaviours from the scene's lists.</summary>
+    private void RemoveParked()
+    {
         objects.RemoveAll(static o => o.IsDestroyed);
         behaviours.RemoveAll(static b => b.IsDestroyed);
         physicsSteppers.RemoveAll(static b => b.IsDestroyed);
@@ -124,6 +130,7 @@ public sealed partial class Scene
         }
         movedTransforms.Clear();
         foreach (var s in systems) s.Dispose();
+        pools.Clear();
         objects.Clear();
         behaviours.Clear();
         physicsSteppers.Clear();
@@ -131,6 +138,17 @@ public sealed partial class Scene
         lateUpdaters.Clear();
         pendingStarts.Clear();
         destroyQueue.Clear();
+    }
+
+    private void DestroyOrPark(SceneObject o)
+    {
+        if (o.Pooled is { } copy)
+        {
+            if (!o.IsDestroyed && copy.Pool.Scene == this && copy.Pool.Park(copy)) return;
+            // A copy kept into another scene, or one whose shape changed, ends for good.
+            o.Pooled = null;
+        }
+        DestroyTree(o);
     }
 
     private void DestroyTree(SceneObject o, bool detach = true)

@@ -17,6 +17,8 @@ public sealed partial class Scene
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<SceneSystem> systems = new();
+    // A pool per template spawned here, or null for a template that cannot be pooled.
+    private readonly Dictionary<SceneObject, SpawnPool?> pools = new(ReferenceEqualityComparer.Instance);
 
     internal Scene(GameWorld world, int index, string name)
     {
@@ -115,15 +117,52 @@ public sealed partial class Scene
     }
 
     /// <summary>Spawns a copy of <paramref name="template"/> and everything under it.</summary>
-    /// <remarks>References inside the template point into the copy; references outside stay.</remarks>
+    /// <remarks>
+    /// References inside the template point into the copy; references outside stay. A copy spawned
+    /// at the root comes from the template's pool when every behaviour under the template can be
+    /// reused (engine behaviours, and those implementing <see cref="IReusable"/>): destroying it
+    /// parks it for the next spawn, so steady play builds no objects and no physics shapes.
+    /// </remarks>
     public SceneObject Spawn(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        var copy = ObjectCopier.Copy(template, this, parent);
+        var pool = parent is null ? PoolOf(template) : null;
+        var copy = pool is not null ? pool.Take() : ObjectCopier.Copy(template, this, parent);
         copy.Transform.Position = position;
         copy.Transform.Rotation = rotation;
         copy.Transform.SnapInterpolation();
         return copy;
     }
+
+    /// <summary>Parks copies of <paramref name="template"/> until <paramref name="count"/> wait in its pool, so the first spawns build nothing either.</summary>
+    /// <remarks>Meant for scene builders; a template that cannot be pooled is left alone.</remarks>
+    public void FillPool(SceneObject template, int count)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        if (PoolOf(template) is not { } pool) return;
+        pool.Fill(count);
+        RemoveParked();
+    }
+
+    /// <summary>True when copies of <paramref name="template"/> spawned at the root come from a pool.</summary>
+    public bool IsPooled(SceneObject template) => PoolOf(template) is not null;
+
+    /// <summary>Copies of <paramref name="template"/> parked in its pool.</summary>
+    public int PooledCount(SceneObject template) => pools.TryGetValue(template, out var pool) && pool is not null ? pool.FreeCount : 0;
+
+    /// <summary>True while a pool parks a copy: its physics stays registered, switched off.</summary>
+    internal bool IsParking { get; set; }
+
+    private SpawnPool? PoolOf(SceneObject template)
+    {
+        if (!pools.TryGetValue(template, out var pool))
+        {
+            pool = SpawnPool.TryCreate(this, template);
+            pools[template] = pool;
+        }
+        return pool;
+    }
+
+    internal void AddRevived(SceneObject o) => objects.Add(o);
 
     /// <summary>The first live behaviour of type <typeparamref name="T"/> in the scene, or null.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class

@@ -45,7 +45,7 @@ public sealed class SceneObject
     public SceneObject? Parent => Transform.Parent?.SceneObject;
 
     /// <summary>The behaviours attached, in the order they were added.</summary>
-    public IReadOnlyList<Behaviour> Behaviours => behaviours;
+    public BehaviourList Behaviours => new(behaviours);
 
     /// <summary>The object's own active flag.</summary>
     public bool ActiveSelf => activeSelf;
@@ -65,6 +65,25 @@ public sealed class SceneObject
 
     /// <summary>True once the object has been destroyed (or is to be at the end of this frame).</summary>
     public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Counts the lives of a pooled copy, so a timed destroy from one life never ends the next.</summary>
+    internal int Incarnation { get; set; }
+
+    /// <summary>On the root of a spawned copy that goes back to its pool when destroyed; null otherwise.</summary>
+    internal PooledCopy? Pooled { get; set; }
+
+    /// <summary>True when this object is, or is under, a copy that goes back to a pool.</summary>
+    internal bool IsPoolMember
+    {
+        get
+        {
+            for (var o = this; o is not null; o = o.Parent)
+            {
+                if (o.Pooled is not null) return true;
+            }
+            return false;
+        }
+    }
 
     /// <summary>True when the object outlives scene loads.</summary>
     public bool SurvivesSceneLoad { get; internal set; }

@@ -26,13 +26,13 @@ public sealed class Scheduler
     {
         var list = realTime ? real : scaled;
         var now = realTime ? time.RealTime : time.Time;
-        Insert(list, new DelayedCall(target, null, method, now + Math.Max(0f, seconds), nextOrder++));
+        Insert(list, new DelayedCall(target, null, method, now + Math.Max(0f, seconds), nextOrder++, target.Incarnation));
     }
 
     /// <summary>Destroys <paramref name="target"/> after <paramref name="seconds"/> of scaled time, due in order with the delayed calls.</summary>
     /// <remarks>Kept here rather than in a helper behaviour on the object, so a timed removal adds nothing to the object.</remarks>
     internal void ScheduleDestroy(SceneObject target, float seconds) =>
-        Insert(scaled, new DelayedCall(null, target, null, time.Time + Math.Max(0f, seconds), nextOrder++));
+        Insert(scaled, new DelayedCall(null, target, null, time.Time + Math.Max(0f, seconds), nextOrder++, target.Incarnation));
 
     internal Sequence Start(Behaviour owner, IEnumerator<Wait> steps)
     {
@@ -78,9 +78,9 @@ public sealed class Scheduler
             list.RemoveAt(i);
             if (call.Target is { } target)
             {
-                if (!target.IsDestroyed) call.Method!(target);
+                if (!target.IsDestroyed && target.Incarnation == call.Incarnation) call.Method!(target);
             }
-            else if (call.Doomed is { IsDestroyed: false } doomed)
+            else if (call.Doomed is { IsDestroyed: false } doomed && doomed.Incarnation == call.Incarnation)
             {
                 doomed.Scene.Destroy(doomed);
             }
@@ -145,6 +145,6 @@ public sealed class Scheduler
         list.Insert(lo, call);
     }
 
-    /// <summary>A method to call on <see cref="Target"/>, or an object to destroy (<see cref="Doomed"/>).</summary>
-    private readonly record struct DelayedCall(Behaviour? Target, SceneObject? Doomed, Action<Behaviour>? Method, double Due, long Order);
+    /// <summary>A method to call on <see cref="Target"/>, or an object to destroy (<see cref="Doomed"/>), in the life of a pooled copy it was meant for.</summary>
+    private readonly record struct DelayedCall(Behaviour? Target, SceneObject? Doomed, Action<Behaviour>? Method, double Due, long Order, int Incarnation);
 }

@@ -9,16 +9,69 @@ namespace Impasto.Engine.Physics;
 public sealed partial class Body2D : IStateHashSource
 {
     private PhysicsWorld2D? world;
+    private bool parked;
 
     internal Vector2 StoredVelocity => velocity;
 
     internal float StoredAngularVelocity => angularVelocity;
 
     /// <inheritdoc/>
-    protected internal override void OnEnabled() => Join(Scene.GetSystem<PhysicsWorld2D>());
+    protected internal override void OnEnabled()
+    {
+        var target = Scene.GetSystem<PhysicsWorld2D>();
+        if (parked)
+        {
+            parked = false;
+            // A pooled copy taken again finds its body where it was parked, switched off.
+            if (Native is { Alive: true } own && own.World == target && !target.IsDisposed)
+            {
+                own.ApplyAll();
+                own.PullTransform();
+                return;
+            }
+        }
+        Join(target);
+    }
 
     /// <inheritdoc/>
-    protected internal override void OnDisabled() => Leave();
+    protected internal override void OnDisabled()
+    {
+        if (Scene.IsParking && Native is { Alive: true } own && !own.World.IsDisposed)
+        {
+            // Parked in a pool: the body stays in its world, switched off, so its shapes are not rebuilt.
+            parked = true;
+            own.Park();
+            return;
+        }
+        Leave();
+    }
+
+    /// <inheritdoc/>
+    internal override bool CanBeReused => true;
+
+    /// <inheritdoc/>
+    internal override void PrepareParked(int pass)
+    {
+        if (pass != 0 || Native is not null) return;
+        Join(Scene.GetSystem<PhysicsWorld2D>());
+        parked = true;
+        Native!.Park();
+    }
+
+    /// <inheritdoc/>
+    internal override void ResetForReuse(Behaviour template)
+    {
+        var t = (Body2D)template;
+        type = t.type;
+        velocity = t.velocity;
+        angularVelocity = t.angularVelocity;
+        gravityScale = t.gravityScale;
+        mass = t.mass;
+        linearDrag = t.linearDrag;
+        angularDrag = t.angularDrag;
+        constraints = t.constraints;
+        simulated = t.simulated;
+    }
 
     /// <inheritdoc/>
     protected internal override void OnPhysicsStep()
@@ -33,6 +86,7 @@ public sealed partial class Body2D : IStateHashSource
         // A copy starts with no body of its own; it gets one when it goes live.
         world = null;
         Native = null;
+        parked = false;
     }
 
     /// <summary>Adds the body's motion to the world's state hash (its position is in the transform).</summary>

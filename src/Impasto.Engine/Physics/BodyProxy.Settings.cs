@@ -57,6 +57,15 @@ internal sealed partial class BodyProxy
         Wake();
     }
 
+    /// <summary>Switches the body off for a pooled copy waiting to be spawned again, dropping what its last life left pending.</summary>
+    public void Park()
+    {
+        hasPendingMove = false;
+        teleported = false;
+        WakeWithNeighbours();
+        Body.Enabled = false;
+    }
+
     public void ApplySimulated()
     {
         if (Owner is null) return;

@@ -26,6 +26,8 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
+    private protected override void ResetShapeFrom(Collider2D template) => size = ((BoxCollider2D)template).size;
+
     private protected override int KeyLength => 8;
 
     private protected override void WriteKey(in Affine2D toBody, Span<float> key)

@@ -21,6 +21,8 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
+    private protected override void ResetShapeFrom(Collider2D template) => radius = ((CircleCollider2D)template).radius;
+
     private protected override int KeyLength => 3;
 
     private protected override void WriteKey(in Affine2D toBody, Span<float> key)

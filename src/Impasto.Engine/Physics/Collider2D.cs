@@ -89,10 +89,19 @@ public abstract partial class Collider2D : Behaviour
     public bool IsInWorld => PhysicsWorld is not null && fixtures.Count > 0;
 
     /// <inheritdoc/>
-    protected internal sealed override void OnEnabled() => Scene.GetSystem<PhysicsWorld2D>().AddCollider(this);
+    protected internal sealed override void OnEnabled()
+    {
+        var target = Scene.GetSystem<PhysicsWorld2D>();
+        if (IsParked && TryUnpark(target)) return;
+        target.AddCollider(this);
+    }
 
     /// <inheritdoc/>
-    protected internal sealed override void OnDisabled() => PhysicsWorld?.RemoveCollider(this);
+    protected internal sealed override void OnDisabled()
+    {
+        if (TryPark()) return;
+        PhysicsWorld?.RemoveCollider(this);
+    }
 
     /// <inheritdoc/>
     protected internal sealed override void OnPhysicsStep()
@@ -107,7 +116,12 @@ public abstract partial class Collider2D : Behaviour
     }
 
     /// <inheritdoc/>
-    protected internal sealed override void OnCopied(Behaviour original) => ResetWorldState();
+    protected internal sealed override void OnCopied(Behaviour original)
+    {
+        ResetWorldState();
+        IsParked = false;
+        NeedsNewId = false;
+    }
 
     /// <summary>Asks the world to rebuild the shape before the next query or step.</summary>
     private protected void RequestRebuild(bool reattach)

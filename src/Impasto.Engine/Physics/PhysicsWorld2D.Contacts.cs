@@ -90,8 +90,9 @@ public sealed partial class PhysicsWorld2D
 
     private static void Tell(in ContactPair pair, ContactPhase phase, bool isTrigger)
     {
-        TellSide(pair.A, pair.B, -pair.Normal, pair.Point, phase, isTrigger);
-        TellSide(pair.B, pair.A, pair.Normal, pair.Point, phase, isTrigger);
+        // A pooled copy taken again has a new number: what its last life touched is not its news.
+        if (pair.A.Id == (int)(pair.Key >> 32)) TellSide(pair.A, pair.B, -pair.Normal, pair.Point, phase, isTrigger);
+        if (pair.B.Id == (int)(uint)pair.Key) TellSide(pair.B, pair.A, pair.Normal, pair.Point, phase, isTrigger);
     }
 
     /// <summary>Tells the collider's object, and its body's object when that is another one.</summary>

@@ -41,10 +41,11 @@ public sealed partial class PhysicsWorld2D
         collider.PhysicsWorld = this;
         // Numbers are this world's own: a collider re-enabled here keeps its number (so an overlap
         // it never really left is not reported twice), one arriving from another scene gets a new one.
-        if (collider.IdIssuer != this)
+        if (collider.IdIssuer != this || collider.NeedsNewId)
         {
             collider.IdIssuer = this;
             collider.Id = ++nextColliderId;
+            collider.NeedsNewId = false;
         }
         colliders.Add(collider);
         MarkPending(collider);
@@ -63,6 +64,27 @@ public sealed partial class PhysicsWorld2D
         ReleaseSatellite(collider);
         collider.BodyAtSync = null;
         collider.PhysicsWorld = null;
+    }
+
+    /// <summary>Switches a collider's own body off, keeping it registered and its fixtures built.</summary>
+    internal void ParkCollider(Collider2D collider)
+    {
+        if (collider.Satellite is { } own && own.Body.Enabled)
+        {
+            own.WakeWithNeighbours();
+            own.Body.Enabled = false;
+        }
+    }
+
+    /// <summary>Brings a parked collider back: a new number for a new life, and a sync that switches its body on where its object now is.</summary>
+    internal void UnparkCollider(Collider2D collider)
+    {
+        if (collider.NeedsNewId)
+        {
+            collider.Id = ++nextColliderId;
+            collider.NeedsNewId = false;
+        }
+        MarkPending(collider);
     }
 
     internal void MarkPending(Collider2D collider)
@@ -87,6 +109,8 @@ public sealed partial class PhysicsWorld2D
     /// <summary>Puts the collider's shapes on the right body, in the right place and with the right filter.</summary>
     private void SyncCollider(Collider2D c)
     {
+        // A parked collider keeps its shapes as they are, switched off, until it comes back.
+        if (c.IsParked) return;
         var body = FindBody(c.SceneObject);
         c.BodyAtSync = body;
         BodyProxy target;

@@ -31,6 +31,8 @@ public sealed class PolygonCollider2D : Collider2D
         }
     }
 
+    private protected override void ResetShapeFrom(Collider2D template) => points = ((PolygonCollider2D)template).points;
+
     private protected override int KeyLength => points.Length * 2;
 
     private protected override void WriteKey(in Affine2D toBody, Span<float> key)

@@ -32,6 +32,14 @@ public abstract class Drawable : Behaviour
     /// <param name="alpha">How far between the last two ticks the picture is, for <see cref="Transform.InterpolatedWorldMatrix"/>.</param>
     public abstract void Draw(IRenderer renderer, float alpha);
 
+    /// <summary>Puts back the drawing order a pooled copy's last life may have changed.</summary>
+    private protected void ResetDrawableFrom(Drawable template)
+    {
+        SortingLayer = template.SortingLayer;
+        OrderInLayer = template.OrderInLayer;
+        ScreenSpace = template.ScreenSpace;
+    }
+
     /// <summary>Called after the drawable joined the draw list (it became active and enabled).</summary>
     protected virtual void OnShown() { }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Impasto.Engine.Rendering.Geometry;
+using Impasto.Engine.Core;
 
 namespace Impasto.Engine.Rendering;
 
@@ -108,5 +109,16 @@ public sealed class ShapeDrawable : Drawable
     {
         var angle = step * (MathF.Tau / EllipseSegments);
         return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+    }
+
+    /// <inheritdoc/>
+    internal override bool CanBeReused => true;
+
+    /// <inheritdoc/>
+    internal override void ResetForReuse(Behaviour template)
+    {
+        var source = (ShapeDrawable)template;
+        ResetDrawableFrom(source);
+        Color = source.Color;
     }
 }

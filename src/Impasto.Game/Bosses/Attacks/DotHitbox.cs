@@ -5,7 +5,7 @@ namespace Impasto.Game.Bosses.Attacks;
 
 /// <summary>Damage over time: the painter takes <see cref="Damage"/> every <see cref="cooldown"/> seconds while inside.</summary>
 /// <remarks>Entering does nothing by itself; the first hit comes on the first step spent inside. The blows have no side.</remarks>
-public sealed class DotHitbox : Behaviour, ITriggerHandler2D
+public sealed class DotHitbox : Behaviour, ITriggerHandler2D, IReusable
 {
     /// <summary>Slack on the cooldown, so a cooldown of a whole number of ticks is not stretched by rounding.</summary>
     private const double TimeSlack = 1e-6;
@@ -26,5 +26,14 @@ public sealed class DotHitbox : Behaviour, ITriggerHandler2D
         if (now <= timer - TimeSlack) return;
         timer = now + cooldown;
         player.TakeDamage(Damage, Damage, 0);
+    }
+
+    /// <inheritdoc/>
+    public void OnReused(Behaviour template)
+    {
+        var source = (DotHitbox)template;
+        Damage = source.Damage;
+        cooldown = source.cooldown;
+        timer = source.timer;
     }
 }

@@ -14,7 +14,7 @@ namespace Impasto.Game.Bosses.Attacks;
 /// the ground and other shots included. A fire whose <see cref="Setup"/> is never called stays
 /// where it is and is never destroyed.
 /// </remarks>
-public sealed class ThresherFire : Behaviour, ITriggerHandler2D
+public sealed class ThresherFire : Behaviour, ITriggerHandler2D, IReusable
 {
     /// <summary>Degrees between the flight direction and the art's own axis.</summary>
     public const float ArtAngleOffset = 65f;
@@ -99,6 +99,20 @@ public sealed class ThresherFire : Behaviour, ITriggerHandler2D
             player.TakeDamage(damage, blockDamage, fromDirection);
         }
         if (CanDestroy) PlayDestroy();
+    }
+
+    /// <inheritdoc/>
+    public void OnReused(Behaviour template)
+    {
+        var source = (ThresherFire)template;
+        speed = source.speed;
+        damage = source.damage;
+        blockDamage = source.blockDamage;
+        canBlock = source.canBlock;
+        lifeTime = source.lifeTime;
+        CanDestroy = source.CanDestroy;
+        direction = source.direction;
+        isOut = source.isOut;
     }
 
     /// <inheritdoc/>

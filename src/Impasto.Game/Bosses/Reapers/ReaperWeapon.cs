@@ -6,7 +6,7 @@ namespace Impasto.Game.Bosses.Reapers;
 
 /// <summary>A scythe of the hard-mode burst: thrown up and out, it spins, lands, and stays harmful until it goes.</summary>
 /// <remarks>Its area switches on only a moment after the throw, so a scythe never strikes from inside the Reaper.</remarks>
-public sealed class ReaperWeapon : Behaviour, ITriggerHandler2D
+public sealed class ReaperWeapon : Behaviour, ITriggerHandler2D, IReusable
 {
     /// <summary>The scythe has come down.</summary>
     public bool IsLanded;
@@ -57,6 +57,20 @@ public sealed class ReaperWeapon : Behaviour, ITriggerHandler2D
     public void OnTriggerEntered(Collider2D other)
     {
         if (other.SceneObject.Get<Players.Player>() is { } painter) painter.TakeDamage(Damage, Damage, 0);
+    }
+
+    /// <inheritdoc/>
+    public void OnReused(Behaviour template)
+    {
+        var source = (ReaperWeapon)template;
+        IsLanded = source.IsLanded;
+        HitboxDelay = source.HitboxDelay;
+        SpinSpeed = source.SpinSpeed;
+        LandY = source.LandY;
+        LyingTime = source.LyingTime;
+        Damage = source.Damage;
+        body = null;
+        area = null;
     }
 
     private void EnableHitbox()

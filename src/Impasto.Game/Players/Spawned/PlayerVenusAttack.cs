@@ -9,7 +9,7 @@ using Impasto.Game.Stage;
 namespace Impasto.Game.Players.Spawned;
 
 /// <summary>The falling statue of the Venus drop: falls by its body's gravity and shatters on the first thing it meets.</summary>
-public sealed class PlayerVenusAttack : Behaviour, ITriggerHandler2D
+public sealed class PlayerVenusAttack : Behaviour, ITriggerHandler2D, IReusable
 {
     /// <summary>Points a statue does.</summary>
     public const int Damage = 15;
@@ -48,6 +48,15 @@ public sealed class PlayerVenusAttack : Behaviour, ITriggerHandler2D
         stats = FindObjectOfType<GameStats>();
         // A statue dropped beyond the ground's end falls forever otherwise.
         Destroy(SceneObject, LifeTime);
+    }
+
+    /// <inheritdoc/>
+    public void OnReused(Behaviour template)
+    {
+        spent = ((PlayerVenusAttack)template).spent;
+        body = null;
+        box = null;
+        stats = null;
     }
 
     /// <inheritdoc/>

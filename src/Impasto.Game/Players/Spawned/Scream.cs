@@ -7,7 +7,7 @@ using Impasto.Game.Stage;
 namespace Impasto.Game.Players.Spawned;
 
 /// <summary>The scream's blast: once, as it starts, everything within <see cref="attackRange"/> of <see cref="attackPoint"/> is struck; gone after 2 s.</summary>
-public sealed class Scream : Behaviour
+public sealed class Scream : Behaviour, IReusable
 {
     /// <summary>Points a blast does.</summary>
     public const int Damage = 10;
@@ -43,5 +43,15 @@ public sealed class Scream : Behaviour
         hits.Clear();
         Hit = hit;
         if (hit && GameState.IsHardMode && FindObjectOfType<GameStats>() is { } stats) stats.ScreamHitCount++;
+    }
+
+    /// <inheritdoc/>
+    public void OnReused(Behaviour template)
+    {
+        var source = (Scream)template;
+        attackRange = source.attackRange;
+        attackMask = source.attackMask;
+        Hit = source.Hit;
+        hits.Clear();
     }
 }
