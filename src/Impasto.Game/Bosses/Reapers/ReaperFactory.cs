@@ -17,6 +17,9 @@ public static class ReaperFactory
     /// <summary>Health on easy, normal and hard: some two dozen sword hits on normal, so a fight lasts long enough to show every move.</summary>
     public const int EasyHealth = 180, NormalHealth = 240, HardHealth = 300;
 
+    /// <summary>How many fire shots and scythes can be in the air at once: two volleys' worth.</summary>
+    public const int FirePool = 14, ScythePool = 8;
+
     /// <summary>The Reaper's mass: its jump back (impulse 10 across, 15 up) then covers about 7 units in 1.4 s.</summary>
     public const float Mass = 2f;
 
@@ -60,6 +63,9 @@ public static class ReaperFactory
         reaper.ChargeEffect = CreateChargeArea(o);
         reaper.firePrefab = ReaperShots.CreateFire(scene);
         reaper.Weapon = ReaperShots.CreateScythe(scene);
+        // Copies wait in their pools from the start, so not even the first volley builds an object.
+        scene.FillPool(reaper.firePrefab, FirePool);
+        scene.FillPool(reaper.Weapon, ScythePool);
         return reaper;
     }
 

@@ -16,6 +16,9 @@ namespace Impasto.Game.Bosses.Threshers;
 /// <remarks>Any stage with the Thresher uses it; its health follows the mode chosen in <see cref="GameState"/>. The same health fills both lives.</remarks>
 public static class ThresherFactory
 {
+    /// <summary>How many ground fires and spin shots can be alive at once: the spin's 67 and a few over.</summary>
+    public const int GroundFirePool = 8, SpinShotPool = 72;
+
     /// <summary>Health of each life on easy, normal and hard.</summary>
     public const int EasyHealth = 150, NormalHealth = 200, HardHealth = 250;
 
@@ -55,6 +58,9 @@ public static class ThresherFactory
         t.DieParticle = ThresherEffects.Vanish(o);
         t.firePrefab = ThresherShots.CreateGroundFire(scene);
         t.fire2Prefab = ThresherShots.CreateChaff(scene);
+        // The spin throws its shots in one burst: they wait in their pools from the start.
+        scene.FillPool(t.firePrefab, GroundFirePool);
+        scene.FillPool(t.fire2Prefab, SpinShotPool);
         t.DisappearParticle = ThresherEffects.DisappearTemplate(scene);
         t.MirrorImage = CreateImage(scene);
         return t;

@@ -27,6 +27,7 @@ public static class CrowStageFlocks
         var swarm = scene.Create("Crows");
         swarm.Add<CrowSwarm>();
         var shadow = CrowEffects.CreateShadow(scene);
+        scene.FillPool(shadow, SwarmSize);
         for (var i = 0; i < SwarmSize; i++)
         {
             // Half lap each way, spread across the field and starting low, so they rise into the band one after another.
