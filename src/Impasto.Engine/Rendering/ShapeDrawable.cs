@@ -1,6 +1,6 @@
 using System.Numerics;
-using Impasto.Engine.Rendering.Geometry;
 using Impasto.Engine.Core;
+using Impasto.Engine.Rendering.Geometry;
 
 namespace Impasto.Engine.Rendering;
 
