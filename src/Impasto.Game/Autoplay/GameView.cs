@@ -8,6 +8,8 @@ public sealed class GameView
     internal readonly List<ShotView> shotList = new();
     internal readonly List<CrowView> crowList = new();
     internal readonly List<HazardView> hazardList = new();
+    internal readonly List<FigureView> figureList = new();
+    internal readonly List<ImageView> imageList = new();
 
     /// <summary>The scene's index in the catalog.</summary>
     public int SceneIndex { get; internal set; }
@@ -47,6 +49,12 @@ public sealed class GameView
 
     /// <summary>Patches on the ground that hurt while the painter stands in them.</summary>
     public IReadOnlyList<HazardView> Hazards => hazardList;
+
+    /// <summary>The boss's lesser figures on the screen (the small foxes).</summary>
+    public IReadOnlyList<FigureView> Figures => figureList;
+
+    /// <summary>The boss's mirror images striking on their own.</summary>
+    public IReadOnlyList<ImageView> Images => imageList;
 
     /// <summary>The tutorial's panels and its target, on the tutorial's screen.</summary>
     public TutorialView Tutorial { get; internal set; }
