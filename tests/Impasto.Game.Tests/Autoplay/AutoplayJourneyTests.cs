@@ -69,17 +69,24 @@ public class AutoplayJourneyTests(ITestOutputHelper output) : ModeReset
         Assert.Equal(1, run.Store.GetInt(SceneController.StageProgressKey));
     }
 
-    [Fact]
-    public void Two_autoplay_runs_with_one_seed_end_in_the_same_state_and_another_seed_differs()
+    /// <summary>Each fight bot in turn, and the walk through the interlude.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Two_autoplay_runs_with_one_seed_end_in_the_same_state_and_another_seed_differs(int scene)
     {
-        static ulong Run(ulong seed)
+        ulong Run(ulong seed)
         {
-            var run = new AutoplayRun(scene: 2, seed);
+            var run = new AutoplayRun(scene, seed);
             run.Host.RunSeconds(45);
             return run.Host.StateHash();
         }
         Assert.Equal(Run(8), Run(8));
-        Assert.NotEqual(Run(8), Run(9));
+        // The interlude has nothing random in it.
+        if (scene != 6) Assert.NotEqual(Run(8), Run(9));
     }
 
     [Fact]
