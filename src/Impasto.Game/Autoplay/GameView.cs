@@ -20,6 +20,9 @@ public sealed class GameView
     /// <summary>Counts the scenes opened, so a restart of the same stage reads as a new visit.</summary>
     public int SceneVisit { get; internal set; }
 
+    /// <summary>The scene is a stage's hard copy.</summary>
+    public bool Hard { get; internal set; }
+
     /// <summary>What kind of screen is up.</summary>
     public ScreenKind Screen { get; internal set; }
 

@@ -74,6 +74,7 @@ public sealed partial class ViewReader
         View.SceneVisit++;
         View.SceneIndex = current.Index;
         View.SceneName = current.Name;
+        View.Hard = Scenes.StageTable.IsHard(current.Index);
         View.Screen = standIn ? ScreenKind.StandIn
             : current.Index == 0 ? ScreenKind.Title
             : painter is not null ? ScreenKind.Stage
@@ -136,7 +137,9 @@ public sealed partial class ViewReader
         {
             var p = crow.Transform.Position;
             if (crow.Dead || crow.Leaving || p.Z > Crow.NearDepth) continue;
-            View.crowList.Add(new CrowView(p.X, p.Y, crow.Attacking));
+            var land = p.X;
+            if (crow.Attacking && crow.AttackDirection.Y < 0f) land += crow.AttackDirection.X * (p.Y - Crow.DiveBottom) / -crow.AttackDirection.Y;
+            View.crowList.Add(new CrowView(p.X, p.Y, crow.Attacking, land));
         }
     }
 

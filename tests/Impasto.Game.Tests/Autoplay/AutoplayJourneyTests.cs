@@ -92,8 +92,8 @@ public class AutoplayJourneyTests(ITestOutputHelper output) : ModeReset
     [Fact]
     public void A_lost_fight_is_one_line_then_the_stage_restarts_past_its_intro_and_the_bot_plays_on()
     {
-        // Hard mode, where the bot still loses: each loss is a line, and the stage comes back straight into the fight.
-        var run = new AutoplayRun(scene: 13, seed: 11, hard: true);
+        // A hard seed on which the bot loses its first try: each loss is a line, and the stage comes back straight into the fight.
+        var run = new AutoplayRun(scene: 13, seed: 14, hard: true);
         run.RunUntilLines(1, 120);
         Assert.StartsWith("stage 13 HardCrow: lost at ", Assert.Single(run.Player.Lines), StringComparison.Ordinal);
         var visit = run.Player.View.SceneVisit;
