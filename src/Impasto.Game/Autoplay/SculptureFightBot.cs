@@ -4,7 +4,7 @@ using R = Impasto.Game.Content.Rigs.Ecorche.EcorcheRig;
 namespace Impasto.Game.Autoplay;
 
 /// <summary>Plays the House stage: closes in on the Sculpture and swings, and raises the shield when the figure, facing the
-/// painter, winds up a blow, stamps near, or a head falls close; then walks out.</summary>
+/// painter, winds up a blow, stamps near, or a head falls close, and jumps over the galloping horses; then walks out.</summary>
 public sealed class SculptureFightBot : IBot
 {
     /// <summary>The name card of the boss this bot fights.</summary>
@@ -28,6 +28,9 @@ public sealed class SculptureFightBot : IBot
     /// <summary>The stage's walls, a little inside.</summary>
     public float StageLeft = -8.5f, StageRight = 22.5f;
 
+    /// <summary>Jump when a galloping horse is this many seconds away, so it passes under the painter (0: never jump).</summary>
+    public float HorseJumpLead = 0.6f;
+
     private readonly StoryPager pager = new();
 
     /// <inheritdoc/>
@@ -39,6 +42,12 @@ public sealed class SculptureFightBot : IBot
         var x = view.Painter.X;
         var dx = view.Boss.X - x;
         var side = dx < 0f ? -1 : 1;
+        if (HorseJumpLead > 0f && HorseComing(view))
+        {
+            keys.Hold(BotKeys.Jump, view.Painter.Grounded && !keys.IsDown(BotKeys.Jump));
+            return;
+        }
+        keys.Hold(BotKeys.Jump, false);
         var threat = Threat(view, dx, side);
         if (threat != 0) FightMoves.Shield(view, keys, threat, keepBehindShield: true);
         else if (MathF.Abs(dx) < TooClose && view.Painter.Facing == side && (side > 0 ? x > StageLeft : x < StageRight)) FightMoves.Walk(keys, -side);
@@ -61,6 +70,20 @@ public sealed class SculptureFightBot : IBot
             if (head.Blockable && MathF.Abs(head.X - me.X) < HeadWatchX && head.Y > me.Y - 1f && head.Y < me.Y + HeadWatchY) return head.X < me.X ? -1 : 1;
         }
         return 0;
+    }
+
+    /// <summary>True when a galloping horse will reach the painter within <see cref="HorseJumpLead"/> seconds.</summary>
+    private bool HorseComing(GameView view)
+    {
+        var x = view.Painter.X;
+        for (var i = 0; i < view.Hazards.Count; i++)
+        {
+            var horse = view.Hazards[i];
+            if (horse.VX == 0f) continue;
+            var gap = (x - horse.X) * MathF.Sign(horse.VX) - horse.HalfWidth;
+            if (gap > -horse.HalfWidth && gap < horse.VX * MathF.Sign(horse.VX) * HorseJumpLead) return true;
+        }
+        return false;
     }
 
     private static bool WindingUp(string state, double t) => state switch

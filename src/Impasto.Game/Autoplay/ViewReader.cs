@@ -152,7 +152,9 @@ public sealed partial class ViewReader
         {
             if (patch.SceneObject.Get<BoxCollider2D>() is not { Enabled: true } area) continue;
             var half = area.Size.X * MathF.Abs(patch.Transform.LossyScale.X) / 2f;
-            View.hazardList.Add(new HazardView(patch.Transform.Position.X + area.Offset.X, half, true));
+            // A horse carries its hitbox along: its body's speed is the patch's.
+            var vx = patch.SceneObject.Parent?.Get<Body2D>()?.Velocity.X ?? 0f;
+            View.hazardList.Add(new HazardView(patch.Transform.Position.X + area.Offset.X, half, true, vx));
         }
         // A thrown scythe flies as a shot that no shield stops, and once down it lies as a patch.
         scythes.Clear();

@@ -20,10 +20,7 @@ public class ChapterOneFightBotTests(ITestOutputHelper output) : ModeReset
         {
             foreach (var hard in new[] { false, true })
             {
-                foreach (var seed in new ulong[] { 1, 2, 3, 4, 5, 6 })
-                {
-                    if (!(stage == House && hard && seed == 3)) data.Add(hard ? stage + Hard : stage, hard, seed);
-                }
+                foreach (var seed in new ulong[] { 1, 2, 3, 4, 5, 6 }) data.Add(hard ? stage + Hard : stage, hard, seed);
             }
         }
         return data;
@@ -31,7 +28,6 @@ public class ChapterOneFightBotTests(ITestOutputHelper output) : ModeReset
 
     [Theory]
     [MemberData(nameof(Fights))]
-    [InlineData(House + Hard, true, 3UL, Skip = "the hard Sculpture still beats the bot on this seed")]
     public void The_bot_wins_the_stage_on_its_first_try(int scene, bool hard, ulong seed)
     {
         var run = new AutoplayRun(scene, seed, hard).RunUntilLines(1, FightLimit);
