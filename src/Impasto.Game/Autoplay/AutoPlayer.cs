@@ -5,7 +5,7 @@ using Impasto.Engine.Hosting;
 namespace Impasto.Game.Autoplay;
 
 /// <summary>Lets the bots play: at the start of every tick it reads the screen into a view, hands it to the bot of the
-/// screen up (the title's, the tutorial's, the Reaper's) and the bot's keys go through the scripted input.</summary>
+/// screen up (the title's, the tutorial's, one per boss, the walker's for a stage with no fight) and the bot's keys go through the scripted input.</summary>
 /// <remarks>
 /// <para>Registered before the input devices, so the keys a bot presses reach that tick's poll, in a window and
 /// headless alike. Each stage played ends in one line (<see cref="Lines"/>): <c>stage 2 Crow: won in 83.4 s</c>,
@@ -19,6 +19,10 @@ public sealed class AutoPlayer : IWorldService
     private readonly TitleBot title = new();
     private readonly TutorialBot tutorial = new();
     private readonly ReaperFightBot reaper = new();
+    private readonly FoxFightBot fox = new();
+    private readonly ThresherFightBot thresher = new();
+    private readonly SculptureFightBot sculpture = new();
+    private readonly WalkOnBot walker = new();
     private readonly List<string> lines = new();
     private BotKeys? keys;
     private bool lookedUp;
@@ -27,6 +31,13 @@ public sealed class AutoPlayer : IWorldService
     private bool attemptIsStage, attemptHasBoss, attemptDecided, attemptWon, attemptLostAfterWin;
     private double attemptSeconds;
     private int losses;
+
+    /// <summary>The mode the title's bot picks.</summary>
+    public PlayMode Mode
+    {
+        get => title.Mode;
+        init => title.Mode = value;
+    }
 
     /// <summary>Losses of one stage after which autoplay gives up.</summary>
     public int MaxLosses { get; init; } = 3;
@@ -76,8 +87,11 @@ public sealed class AutoPlayer : IWorldService
             case ScreenKind.Stage when view.Tutorial.Present:
                 tutorial.Act(view, keys);
                 break;
-            case ScreenKind.Stage when view.Boss.Present && view.Boss.Name == ReaperFightBot.BossName:
-                reaper.Act(view, keys);
+            case ScreenKind.Stage when view.Boss.Present && BotFor(view.Boss.Name) is { } fighter:
+                fighter.Act(view, keys);
+                break;
+            case ScreenKind.Stage when !view.Boss.Present:
+                walker.Act(view, keys);
                 break;
             case ScreenKind.StandIn:
                 keys.ReleaseAll();
@@ -89,6 +103,16 @@ public sealed class AutoPlayer : IWorldService
                 break;
         }
     }
+
+    /// <summary>The bot that fights the boss of <paramref name="nameKey"/> (its name card's key), or null when none does.</summary>
+    public IBot? BotFor(string nameKey) => nameKey switch
+    {
+        ReaperFightBot.BossName => reaper,
+        FoxFightBot.BossName => fox,
+        ThresherFightBot.BossName => thresher,
+        SculptureFightBot.BossName => sculpture,
+        _ => null,
+    };
 
     /// <summary>Ends autoplay where it is; the stage under way gets its line.</summary>
     public void Stop(GameWorld world, string reason)

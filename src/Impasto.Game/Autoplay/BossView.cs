@@ -13,5 +13,6 @@ namespace Impasto.Game.Autoplay;
 /// <param name="SecondPhase">The boss has entered its second phase.</param>
 /// <param name="Dead">The boss has fallen.</param>
 /// <param name="Name">Who it is, by the text key of its name card ("REAPER_NAME"); empty when the stage gives none.</param>
+/// <param name="Resting">Between two of its lives: down and not to be struck until it rises.</param>
 public readonly record struct BossView(bool Present, bool Visible, float X, float Y, int Facing, float Health, string State,
-    double StateSeconds, double StateProgress, bool SecondPhase, bool Dead, string Name = "");
+    double StateSeconds, double StateProgress, bool SecondPhase, bool Dead, string Name = "", bool Resting = false);

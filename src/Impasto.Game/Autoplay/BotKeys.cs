@@ -64,5 +64,7 @@ public sealed class BotKeys
         Hold(Attack, false);
         Hold(Defend, false);
         Hold(Confirm, false);
+        Hold(TitleBot.Up, false);
+        Hold(TitleBot.Down, false);
     }
 }

@@ -8,6 +8,8 @@ public sealed class GameView
     internal readonly List<ShotView> shotList = new();
     internal readonly List<CrowView> crowList = new();
     internal readonly List<HazardView> hazardList = new();
+    internal readonly List<FigureView> figureList = new();
+    internal readonly List<ImageView> imageList = new();
 
     /// <summary>The scene's index in the catalog.</summary>
     public int SceneIndex { get; internal set; }
@@ -17,6 +19,9 @@ public sealed class GameView
 
     /// <summary>Counts the scenes opened, so a restart of the same stage reads as a new visit.</summary>
     public int SceneVisit { get; internal set; }
+
+    /// <summary>The scene is a stage's hard copy.</summary>
+    public bool Hard { get; internal set; }
 
     /// <summary>What kind of screen is up.</summary>
     public ScreenKind Screen { get; internal set; }
@@ -47,6 +52,12 @@ public sealed class GameView
 
     /// <summary>Patches on the ground that hurt while the painter stands in them.</summary>
     public IReadOnlyList<HazardView> Hazards => hazardList;
+
+    /// <summary>The boss's lesser figures on the screen (the small foxes).</summary>
+    public IReadOnlyList<FigureView> Figures => figureList;
+
+    /// <summary>The boss's mirror images striking on their own.</summary>
+    public IReadOnlyList<ImageView> Images => imageList;
 
     /// <summary>The tutorial's panels and its target, on the tutorial's screen.</summary>
     public TutorialView Tutorial { get; internal set; }

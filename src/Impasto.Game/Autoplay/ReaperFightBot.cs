@@ -3,8 +3,9 @@ using M = Impasto.Game.Bosses.Reapers.ReaperStateMachine;
 namespace Impasto.Game.Autoplay;
 
 /// <summary>Plays the Crow stage: walks in, closes on the Reaper and swings, and raises the shield toward a wind-up,
-/// a charge, a shot or a diving crow; after the fight it walks out and turns the outro's pages.</summary>
-public sealed class ReaperFightBot : IBot
+/// a charge, a shot or a diving crow, and in hard mode keeps clear of where a diving crow will leave its shadow; after the fight it
+/// walks out and turns the outro's pages.</summary>
+public sealed partial class ReaperFightBot : IBot
 {
     /// <summary>The name card of the boss this bot fights.</summary>
     public const string BossName = "REAPER_NAME";
@@ -27,8 +28,12 @@ public sealed class ReaperFightBot : IBot
     /// <summary>Seconds into a stun during which the painter still closes in under the scythes' near ring.</summary>
     public double StunCloseInUntil = 0.7;
 
-    /// <summary>The distance from the Reaper inside which its near scythes pass overhead, and the near ring's distance.</summary>
-    public float BladeCloseIn = 1.0f, BladeNearRing = 2.1f;
+    /// <summary>The distance from the Reaper inside which its near scythes pass overhead, and the near ring's distance (hard mode).</summary>
+    public float BladeCloseIn = 0.7f, BladeNearRing = 2.5f;
+
+    /// <summary>In normal mode, where no scythes fly: while the Reaper reels, how close is close enough, and from how near the painter
+    /// still closes in.</summary>
+    public float StunCloseIn = 1.0f, StunNearRing = 2.1f;
 
     /// <summary>Step back from strikes instead of blocking them.</summary>
     public bool DodgeStrikes;
@@ -37,13 +42,20 @@ public sealed class ReaperFightBot : IBot
     public double DodgeUntil = 0.7;
 
     /// <summary>Distance within which a flying shot is worth blocking.</summary>
-    public float ShotWatch = 3.5f;
+    public float ShotWatch = 5f;
 
     /// <summary>Distance within which a diving crow is worth blocking.</summary>
     public float CrowWatch = 4f;
 
     /// <summary>How far the painter's centre keeps from a hurting patch's edge: half its body and a step.</summary>
     public float HazardMargin = 0.9f;
+
+    /// <summary>How far from where a diving crow bottoms out the painter keeps in hard mode, where it leaves a hurting shadow.</summary>
+    public float LandingClear = 1.6f;
+
+    /// <summary>Step away from where a diving crow will bottom out (hard mode): standing in its shadow, each of the shadow's
+    /// bites keeps the painter reeling, so it cannot walk out.</summary>
+    public bool KeepClearOfLandings = true;
 
     private readonly StoryPager pager = new();
 
@@ -80,6 +92,13 @@ public sealed class ReaperFightBot : IBot
             return;
         }
         var threat = BossThreat(view, dx, side);
+        if (threat == 0 && view.Hard && Landing(view) is var clear && clear != 0)
+        {
+            keys.Hold(BotKeys.Attack, false);
+            keys.Hold(BotKeys.Defend, false);
+            keys.Walk(clear);
+            return;
+        }
         var escape = threat == 0 ? Escape(view, side) : 0;
         if (escape != 0)
         {
@@ -137,10 +156,11 @@ public sealed class ReaperFightBot : IBot
         for (var i = 0; i < view.Shots.Count; i++) flying |= !view.Shots[i].Blockable;
         if (!flying && view.Boss.State != M.StunState) return 0;
         var distance = MathF.Abs(dx);
-        if (distance <= BladeCloseIn) return 0;
+        var (closeIn, nearRing) = view.Hard ? (BladeCloseIn, BladeNearRing) : (StunCloseIn, StunNearRing);
+        if (distance <= closeIn) return 0;
         // Early in a stun there is time to close in under the near ring from anywhere in reach of it.
         var early = view.Boss.State == M.StunState && view.Boss.StateSeconds < StunCloseInUntil;
-        if (distance < BladeNearRing || (early && distance < BladeGapFar)) return side;
+        if (distance < nearRing || (early && distance < BladeGapFar)) return side;
         if (distance < BladeGapNear) return -side;
         return distance > BladeGapFar ? side : 0;
     }
@@ -171,38 +191,4 @@ public sealed class ReaperFightBot : IBot
         }
         return 0;
     }
-
-    /// <summary>The way out of a hurting patch the painter stands in (toward the Reaper when both edges are as near), else 0.</summary>
-    private int Escape(GameView view, int towardBoss)
-    {
-        var x = view.Painter.X;
-        for (var i = 0; i < view.Hazards.Count; i++)
-        {
-            var patch = view.Hazards[i];
-            if (!patch.HurtsWhileInside) continue;
-            var left = patch.X - patch.HalfWidth - HazardMargin;
-            var right = patch.X + patch.HalfWidth + HazardMargin;
-            if (x <= left || x >= right) continue;
-            var toLeft = x - left;
-            var toRight = right - x;
-            if (MathF.Abs(toLeft - toRight) < HazardMargin) return towardBoss;
-            return toLeft < toRight ? -1 : 1;
-        }
-        return 0;
-    }
-
-    /// <summary>True when the painter standing at <paramref name="x"/> would be in a hurting patch (or walk into a fallen scythe).</summary>
-    private bool HazardAt(GameView view, float x)
-    {
-        for (var i = 0; i < view.Hazards.Count; i++)
-        {
-            var patch = view.Hazards[i];
-            var margin = patch.HurtsWhileInside ? HazardMargin : BodyHalfWidth;
-            if (MathF.Abs(x - patch.X) < patch.HalfWidth + margin && !(IsInside(view, patch) && !patch.HurtsWhileInside)) return true;
-        }
-        return false;
-    }
-
-    /// <summary>True when the painter already touches the patch (a fallen scythe it stands in hurts no more).</summary>
-    private bool IsInside(GameView view, HazardView patch) => MathF.Abs(view.Painter.X - patch.X) < patch.HalfWidth + BodyHalfWidth;
 }

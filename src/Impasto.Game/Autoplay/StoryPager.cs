@@ -11,12 +11,19 @@ public sealed class StoryPager
 
     private double nextPress;
     private int held;
+    private int visit = -1;
 
     /// <summary>Presses on while the painter has no control; false (and hands off) while it has.</summary>
     public bool Act(GameView view, BotKeys keys)
     {
         ArgumentNullException.ThrowIfNull(view);
         ArgumentNullException.ThrowIfNull(keys);
+        if (view.SceneVisit != visit)
+        {
+            // A new scene's clock starts again at 0.
+            visit = view.SceneVisit;
+            nextPress = 0;
+        }
         if (!view.OutroShowing) return false;
         keys.Walk(0);
         keys.Hold(BotKeys.Defend, false);

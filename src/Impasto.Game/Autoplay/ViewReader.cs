@@ -5,6 +5,7 @@ using Impasto.Game.Bosses;
 using Impasto.Game.Bosses.Attacks;
 using Impasto.Game.Bosses.Crows;
 using Impasto.Game.Bosses.Reapers;
+using Impasto.Game.Bosses.Threshers;
 using Impasto.Game.Players;
 using Impasto.Game.Scenes.Arena;
 using Impasto.Game.Scenes.Placeholder;
@@ -17,7 +18,7 @@ namespace Impasto.Game.Autoplay;
 /// <summary>Fills a <see cref="GameView"/> from the running scene: the one place where autoplay touches game objects.</summary>
 /// <remarks>It copies only what the screen shows: positions, facing, bars, the boss's move and its progress, shots
 /// and near crows, the tutorial's panel. The scene's objects are looked up once per scene, the lists refilled in place.</remarks>
-public sealed class ViewReader
+public sealed partial class ViewReader
 {
     private readonly List<ThresherFire> fires = new();
     private readonly List<Crow> flock = new();
@@ -26,6 +27,7 @@ public sealed class ViewReader
     private Scene? scene;
     private double sceneOpenedAt;
     private Player? painter;
+    private BoxCollider2D? painterBody;
     private Boss? boss;
     private StateMachine? bossMachine;
     private GameController? controller;
@@ -51,6 +53,9 @@ public sealed class ViewReader
         ReadShots(current);
         ReadCrows(current);
         ReadHazards(current);
+        ReadFigures();
+        ReadImages(current);
+        ReadHeads(current);
         v.Tutorial = ReadTutorial();
         return v;
     }
@@ -60,7 +65,8 @@ public sealed class ViewReader
         scene = current;
         sceneOpenedAt = world.Time.UnscaledTime;
         painter = current.FindObjectOfType<Player>(includeInactive: true);
-        boss = current.FindObjectOfType<Boss>(includeInactive: true);
+        painterBody = painter?.SceneObject.Get<BoxCollider2D>();
+        boss = FindBoss(current);
         bossMachine = boss?.SceneObject.Get<StateMachine>();
         controller = current.FindObjectOfType<GameController>(includeInactive: true);
         tutorial = current.FindObjectOfType<TutorialDirector>(includeInactive: true);
@@ -68,6 +74,7 @@ public sealed class ViewReader
         View.SceneVisit++;
         View.SceneIndex = current.Index;
         View.SceneName = current.Name;
+        View.Hard = Scenes.StageTable.IsHard(current.Index);
         View.Screen = standIn ? ScreenKind.StandIn
             : current.Index == 0 ? ScreenKind.Title
             : painter is not null ? ScreenKind.Stage
@@ -78,8 +85,9 @@ public sealed class ViewReader
     {
         if (painter is null) return default;
         var p = painter.Transform.Position;
+        var body = painterBody?.Bounds;
         return new PainterView(true, p.X, p.Y, painter.Facing, painter.CurrentHealth, painter.maxHealth, (PainterAction)(int)painter.State,
-            painter.IsEnabled(), painter.Grounded, painter.Dead);
+            painter.IsEnabled(), painter.Grounded, painter.Dead, body?.Center.Y ?? p.Y, (body?.Size.X ?? 0f) / 2f, (body?.Size.Y ?? 0f) / 2f);
     }
 
     private BossView ReadBoss()
@@ -97,7 +105,8 @@ public sealed class ViewReader
             progress = m.NormalizedTime;
         }
         var name = Scenes.StageTable.Of(boss.Scene.Index)?.Boss?.NameKey ?? string.Empty;
-        return new BossView(true, visible, p.X, p.Y, boss.GetFacing(), health, state, seconds, progress, boss.isSecondPhase, boss.Dead, name);
+        var resting = boss is Thresher { IsBetweenLives: true };
+        return new BossView(true, visible, p.X, p.Y, boss.GetFacing(), health, state, seconds, progress, boss.isSecondPhase, boss.Dead, name, resting);
     }
 
     private void ReadShots(Scene current)
@@ -109,7 +118,13 @@ public sealed class ViewReader
         {
             if (fire.IsOut) continue;
             var p = fire.Transform.Position;
-            View.shotList.Add(new ShotView(p.X, p.Y, true));
+            var v = fire.Direction * fire.speed;
+            if (fire.SceneObject.Get<BoxCollider2D>() is { } box)
+            {
+                var b = box.Bounds;
+                View.shotList.Add(new ShotView(b.Center.X, b.Center.Y, true, v.X, v.Y, b.Size.X / 2f, b.Size.Y / 2f));
+            }
+            else View.shotList.Add(new ShotView(p.X, p.Y, true, v.X, v.Y));
         }
     }
 
@@ -122,7 +137,9 @@ public sealed class ViewReader
         {
             var p = crow.Transform.Position;
             if (crow.Dead || crow.Leaving || p.Z > Crow.NearDepth) continue;
-            View.crowList.Add(new CrowView(p.X, p.Y, crow.Attacking));
+            var land = p.X;
+            if (crow.Attacking && crow.AttackDirection.Y < 0f) land += crow.AttackDirection.X * (p.Y - Crow.DiveBottom) / -crow.AttackDirection.Y;
+            View.crowList.Add(new CrowView(p.X, p.Y, crow.Attacking, land));
         }
     }
 
@@ -135,7 +152,9 @@ public sealed class ViewReader
         {
             if (patch.SceneObject.Get<BoxCollider2D>() is not { Enabled: true } area) continue;
             var half = area.Size.X * MathF.Abs(patch.Transform.LossyScale.X) / 2f;
-            View.hazardList.Add(new HazardView(patch.Transform.Position.X + area.Offset.X, half, true));
+            // A horse carries its hitbox along: its body's speed is the patch's.
+            var vx = patch.SceneObject.Parent?.Get<Body2D>()?.Velocity.X ?? 0f;
+            View.hazardList.Add(new HazardView(patch.Transform.Position.X + area.Offset.X, half, true, vx));
         }
         // A thrown scythe flies as a shot that no shield stops, and once down it lies as a patch.
         scythes.Clear();

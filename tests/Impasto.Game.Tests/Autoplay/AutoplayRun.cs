@@ -11,12 +11,14 @@ namespace Impasto.Game.Tests.Autoplay;
 /// <remarks>Sets the process-wide mode flags, so its tests run in the GameState collection.</remarks>
 internal sealed class AutoplayRun
 {
-    public AutoplayRun(int scene, ulong seed, bool hard = false)
+    public AutoplayRun(int scene, ulong seed, bool hard = false, PlayMode mode = PlayMode.Normal)
     {
+        Player = new AutoPlayer { Mode = mode };
         GameState.IsHardMode = hard;
         GameState.IsEasyMode = false;
         GameState.ShouldSkipIntro = false;
         World = new GameWorld(GameSetup.CreateCatalog(), seed, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        World.Log.AddSink(line => Log.Add(line));
         World.AddService<IPersistentStore>(Store);
         // Before the input system, so the bots' keys reach the same tick's poll.
         World.AddService(Player);
@@ -32,7 +34,10 @@ internal sealed class AutoplayRun
 
     public MemoryStore Store { get; } = new();
 
-    public AutoPlayer Player { get; } = new();
+    public AutoPlayer Player { get; }
+
+    /// <summary>Every line the world logged.</summary>
+    public List<string> Log { get; } = new();
 
     /// <summary>Runs until autoplay has written <paramref name="lines"/> lines or stopped, or the time is up.</summary>
     public AutoplayRun RunUntilLines(int lines, double maxSeconds)

@@ -10,10 +10,6 @@ public class ReaperFightBotTests(ITestOutputHelper output) : ModeReset
 {
     private const int CrowScene = 2, HardCrowScene = 13;
 
-    /// <summary>Why the hard rows wait: the bot takes the Reaper to about a third of its bar, then falls to the second
-    /// phase's crows, shadows and scythes.</summary>
-    private const string HardNotYet = "the bot does not win the hard Crow stage yet";
-
     /// <summary>Simulated seconds within which a fight must be decided.</summary>
     private const double FightLimit = 300;
 
@@ -24,12 +20,12 @@ public class ReaperFightBotTests(ITestOutputHelper output) : ModeReset
     [InlineData(CrowScene, false, 11UL)]
     [InlineData(CrowScene, false, 42UL)]
     [InlineData(CrowScene, false, 1234UL)]
-    [InlineData(HardCrowScene, true, 1UL, Skip = HardNotYet)]
-    [InlineData(HardCrowScene, true, 2UL, Skip = HardNotYet)]
-    [InlineData(HardCrowScene, true, 3UL, Skip = HardNotYet)]
-    [InlineData(HardCrowScene, true, 11UL, Skip = HardNotYet)]
-    [InlineData(HardCrowScene, true, 42UL, Skip = HardNotYet)]
-    [InlineData(HardCrowScene, true, 1234UL, Skip = HardNotYet)]
+    [InlineData(HardCrowScene, true, 1UL)]
+    [InlineData(HardCrowScene, true, 2UL)]
+    [InlineData(HardCrowScene, true, 3UL)]
+    [InlineData(HardCrowScene, true, 11UL)]
+    [InlineData(HardCrowScene, true, 42UL)]
+    [InlineData(HardCrowScene, true, 1234UL)]
     public void The_bot_wins_the_Crow_stage(int scene, bool hard, ulong seed)
     {
         var run = new AutoplayRun(scene, seed, hard).RunUntilLines(1, FightLimit);
