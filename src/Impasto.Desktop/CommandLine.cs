@@ -15,6 +15,7 @@ public static class CommandLine
     public const string Usage = """
         Usage: Impasto [options]
 
+          --version               print the game's version and exit
           --scene N|NAME          open scene N of the catalog, or the scene of that name (default: 0)
           --seed N                seed of the run's random numbers (default: from the clock, logged)
           --width W --height H    window size in pixels (default: 1280 x 720)
@@ -67,6 +68,11 @@ public static class CommandLine
             if (arg is "-h" or "--help")
             {
                 o = o with { Help = true };
+                continue;
+            }
+            if (arg is "--version")
+            {
+                o = o with { Version = true };
                 continue;
             }
             if (!IsKnown(arg))

@@ -66,6 +66,9 @@ public sealed record DesktopOptions
     /// <summary>Print the usage and exit.</summary>
     public bool Help { get; init; }
 
+    /// <summary>Print the version and exit.</summary>
+    public bool Version { get; init; }
+
     /// <summary>Things worth telling the user that do not stop the run.</summary>
     public IReadOnlyList<string> Warnings { get; init; } = [];
 }

@@ -34,6 +34,11 @@ public static partial class Program
             output.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            output.WriteLine(VersionLine());
+            return 0;
+        }
         foreach (var warning in options.Warnings) errors.WriteLine($"Impasto: warning: {warning}");
         if (!DesktopRun.TryReadReplay(ref options, out var replay, out error))
         {

@@ -134,6 +134,15 @@ public class ProgramTests
     }
 
     [Fact]
+    public void Version_prints_the_game_version_system_and_runtime_and_exits_with_0()
+    {
+        var (code, output, _) = Run(["--version"]);
+
+        Assert.Equal(0, code);
+        Assert.Matches(@"^Impasto \d+\.\d+\.\d+\S* on .+, \.NET \d+", output);
+    }
+
+    [Fact]
     public void Help_prints_the_usage_and_exits_with_0()
     {
         var (code, output, _) = Run(["--help"]);
