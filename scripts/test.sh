@@ -32,11 +32,10 @@ for f in "$results"/*.trx; do
 done
 
 # Formatting is checked like a test: one more pass or failure.
-mapfile -t excluded < <(grep -v '^#' scripts/format-exclusions.txt | grep -v '^[[:space:]]*$')
-if dotnet format Impasto.sln --verify-no-changes -v quiet --exclude "${excluded[@]}"; then
+if dotnet format Impasto.sln --verify-no-changes -v quiet; then
   passed=$((passed + 1))
 else
-  echo "test: dotnet format found unformatted files (run: dotnet format Impasto.sln --exclude \$(grep -v '^#' scripts/format-exclusions.txt))" >&2
+  echo "test: dotnet format found unformatted files (run: dotnet format Impasto.sln)" >&2
   failed=$((failed + 1))
 fi
 

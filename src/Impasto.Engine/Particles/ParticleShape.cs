@@ -41,32 +41,32 @@ public sealed class ParticleShape
         switch (Kind)
         {
             case ParticleShapeKind.Circle:
-            {
-                // Square root of a uniform draw spreads particles evenly over the disc.
-                var angle = random.Range(0f, MathF.Tau);
-                var r = Radius * MathF.Sqrt(random.Value());
-                direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-                position = direction * r;
-                break;
-            }
+                {
+                    // Square root of a uniform draw spreads particles evenly over the disc.
+                    var angle = random.Range(0f, MathF.Tau);
+                    var r = Radius * MathF.Sqrt(random.Value());
+                    direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                    position = direction * r;
+                    break;
+                }
             case ParticleShapeKind.Box:
-            {
-                var x = random.Range(-0.5f, 0.5f) * BoxSize.X;
-                var y = random.Range(-0.5f, 0.5f) * BoxSize.Y;
-                position = new Vector2(x, y);
-                direction = Unit((Direction + random.Range(-0.5f, 0.5f) * Spread) * DegToRad);
-                break;
-            }
+                {
+                    var x = random.Range(-0.5f, 0.5f) * BoxSize.X;
+                    var y = random.Range(-0.5f, 0.5f) * BoxSize.Y;
+                    position = new Vector2(x, y);
+                    direction = Unit((Direction + random.Range(-0.5f, 0.5f) * Spread) * DegToRad);
+                    break;
+                }
             case ParticleShapeKind.Cone:
-            {
-                // A point across the base, -1 at one edge to +1 at the other, leans by as much of the angle.
-                var across = random.Range(-1f, 1f);
-                var axis = Direction * DegToRad;
-                var normal = new Vector2(-MathF.Sin(axis), MathF.Cos(axis));
-                position = normal * (across * Radius);
-                direction = Unit(axis + across * ConeAngle * DegToRad);
-                break;
-            }
+                {
+                    // A point across the base, -1 at one edge to +1 at the other, leans by as much of the angle.
+                    var across = random.Range(-1f, 1f);
+                    var axis = Direction * DegToRad;
+                    var normal = new Vector2(-MathF.Sin(axis), MathF.Cos(axis));
+                    position = normal * (across * Radius);
+                    direction = Unit(axis + across * ConeAngle * DegToRad);
+                    break;
+                }
             default:
                 position = Vector2.Zero;
                 direction = Unit((Direction + random.Range(-0.5f, 0.5f) * Spread) * DegToRad);

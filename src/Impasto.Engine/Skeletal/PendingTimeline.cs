@@ -33,35 +33,35 @@ internal sealed class PendingTimeline
         switch (Kind)
         {
             case TimelineKind.Rotate:
-            {
-                var k = (KeyStore<float>)store;
-                return new RotateTimeline(rig.Bone(Target, where), k.Times, k.Values, k.Easings);
-            }
-            case TimelineKind.Translate:
-            {
-                var k = (KeyStore<Vector2>)store;
-                return new TranslateTimeline(rig.Bone(Target, where), k.Times, k.Values, k.Easings);
-            }
-            case TimelineKind.Scale:
-            {
-                var k = (KeyStore<Vector2>)store;
-                return new ScaleTimeline(rig.Bone(Target, where), k.Times, k.Values, k.Easings);
-            }
-            case TimelineKind.Color:
-            {
-                var k = (KeyStore<Color>)store;
-                return new ColorTimeline(rig.Slot(Target, where), k.Times, k.Values, k.Easings);
-            }
-            default:
-            {
-                var k = (KeyStore<string?>)store;
-                var slot = rig.Slot(Target, where);
-                foreach (var name in k.ValueList)
                 {
-                    if (name is not null) rig.RequireAttachment(slot, Target, name, where);
+                    var k = (KeyStore<float>)store;
+                    return new RotateTimeline(rig.Bone(Target, where), k.Times, k.Values, k.Easings);
                 }
-                return new AttachmentTimeline(slot, k.Times, k.Values, k.Easings);
-            }
+            case TimelineKind.Translate:
+                {
+                    var k = (KeyStore<Vector2>)store;
+                    return new TranslateTimeline(rig.Bone(Target, where), k.Times, k.Values, k.Easings);
+                }
+            case TimelineKind.Scale:
+                {
+                    var k = (KeyStore<Vector2>)store;
+                    return new ScaleTimeline(rig.Bone(Target, where), k.Times, k.Values, k.Easings);
+                }
+            case TimelineKind.Color:
+                {
+                    var k = (KeyStore<Color>)store;
+                    return new ColorTimeline(rig.Slot(Target, where), k.Times, k.Values, k.Easings);
+                }
+            default:
+                {
+                    var k = (KeyStore<string?>)store;
+                    var slot = rig.Slot(Target, where);
+                    foreach (var name in k.ValueList)
+                    {
+                        if (name is not null) rig.RequireAttachment(slot, Target, name, where);
+                    }
+                    return new AttachmentTimeline(slot, k.Times, k.Values, k.Easings);
+                }
         }
     }
 }

@@ -42,9 +42,15 @@ public static partial class PainterRig
             // Arms swing against the legs: the near arm is back when the near foot lands.
             return stand with
             {
-                Torso = -9f + 1.5f * bounce, Head = 5f, Hat = 2f * MathF.Sin(2f * MathF.Tau * phase),
-                ArmF = 20f - 14f * swing, ElbowF = 60f, Brush = -25f + 6f * swing,
-                ArmB = 20f + 28f * swing, ElbowB = 65f + 10f * swing, Palette = -5f,
+                Torso = -9f + 1.5f * bounce,
+                Head = 5f,
+                Hat = 2f * MathF.Sin(2f * MathF.Tau * phase),
+                ArmF = 20f - 14f * swing,
+                ElbowF = 60f,
+                Brush = -25f + 6f * swing,
+                ArmB = 20f + 28f * swing,
+                ElbowB = 65f + 10f * swing,
+                Palette = -5f,
             };
         });
         Travel(b, Walk, StrollGait, phase =>
@@ -52,9 +58,14 @@ public static partial class PainterRig
             var swing = MathF.Cos(MathF.Tau * phase);
             return stand with
             {
-                Torso = -2f + 0.8f * MathF.Cos(2f * MathF.Tau * phase), Head = 2f,
-                ArmF = -5f - 6f * swing, ElbowF = 20f, Brush = -150f - 4f * swing,
-                ArmB = 18f + 16f * swing, ElbowB = 62f, Palette = -6f,
+                Torso = -2f + 0.8f * MathF.Cos(2f * MathF.Tau * phase),
+                Head = 2f,
+                ArmF = -5f - 6f * swing,
+                ElbowF = 20f,
+                Brush = -150f - 4f * swing,
+                ArmB = 18f + 16f * swing,
+                ElbowB = 62f,
+                Palette = -6f,
             };
         });
     }

@@ -50,8 +50,22 @@ public static partial class ReaperRig
     /// <summary>The dash of a charge: bent low behind the scythe held out ahead, its blade hooked down in front like a plough, robe and tatter streaming back.</summary>
     private static P DashPose => P.Stand with
     {
-        HipsX = 0.18f, HipsY = -0.16f, Lean = -36f, Head = 14f, ArmF = -5f, ElbowF = 20f, ScytheAim = 56f, ArmB = -160f, ElbowB = 20f,
-        Tail = 62f, Robe = -16f, RobeStretch = 0.96f, FootFX = 0.4f, FootFY = 0.1f, FootBX = -0.55f, FootBY = 0.18f,
+        HipsX = 0.18f,
+        HipsY = -0.16f,
+        Lean = -36f,
+        Head = 14f,
+        ArmF = -5f,
+        ElbowF = 20f,
+        ScytheAim = 56f,
+        ArmB = -160f,
+        ElbowB = 20f,
+        Tail = 62f,
+        Robe = -16f,
+        RobeStretch = 0.96f,
+        FootFX = 0.4f,
+        FootFY = 0.1f,
+        FootBX = -0.55f,
+        FootBY = 0.18f,
     };
 
     /// <summary>A white glint running along the blade's edge at <paramref name="time"/>: the tell that a blow is coming.</summary>

@@ -11,8 +11,16 @@ internal readonly record struct ThresherPose
     /// <summary>Standing guard: upright, blade held low in front, fork hand at its side.</summary>
     public static ThresherPose Stand => new()
     {
-        ArmF = -60f, ElbowF = 40f, BladeAim = -20f, ArmB = -80f, ElbowB = 20f,
-        ThighF = 8f, KneeF = 6f, ThighB = -8f, KneeB = 6f, Turn = 1f,
+        ArmF = -60f,
+        ElbowF = 40f,
+        BladeAim = -20f,
+        ArmB = -80f,
+        ElbowB = 20f,
+        ThighF = 8f,
+        KneeF = 6f,
+        ThighB = -8f,
+        KneeB = 6f,
+        Turn = 1f,
     };
 
     /// <summary>Hips offset forward.</summary>
