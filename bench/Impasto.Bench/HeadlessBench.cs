@@ -93,10 +93,7 @@ internal static class HeadlessBench
     /// <summary>A world set up as the desktop's headless command sets it up.</summary>
     internal static (GameWorld, HeadlessHost, NullRenderer) NewRun(SceneCatalog catalog, int scene, HeadlessBenchOptions options, string? script)
     {
-        // The mode flags outlive a world (a death sets the intro skip): every run starts from the command's.
-        Impasto.Game.Stage.GameState.ShouldSkipIntro = false;
-        Impasto.Game.Stage.GameState.IsEasyMode = false;
-        Impasto.Game.Stage.GameState.IsHardMode = Impasto.Game.Scenes.StageTable.IsHard(scene);
+        RunModes.StartFrom(scene);
         // Made as the headless command makes its world, so the final state hash is the command's.
         var renderer = new NullRenderer();
         var world = GameSetup.CreateWorld(new WorldSetup

@@ -131,10 +131,8 @@ public static partial class Program
 
     /// <summary>The game's version, the system and the .NET runtime: the first line of every log.</summary>
     internal static string VersionLine() =>
-        $"Impasto {Version} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription} ({System.Runtime.InteropServices.RuntimeInformation.OSArchitecture}), .NET {Environment.Version}";
+        $"Impasto {Game.Replays.GameVersion.Current} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription} ({System.Runtime.InteropServices.RuntimeInformation.OSArchitecture}), .NET {Environment.Version}";
 
-    /// <summary>The game's version as built: the Version of Directory.Build.props and the source revision, as replays name it.</summary>
-    internal static string Version => Game.Replays.GameVersion.Current;
 
     // Exceptions on threads other than the game's (the audio stream, a background load) end the process too: one FATAL line first.
     private static void WatchUnhandled(Log log)

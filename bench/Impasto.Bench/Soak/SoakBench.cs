@@ -35,10 +35,7 @@ internal static class SoakBench
 
     private static (int Exceptions, long HeapStart, long HeapEnd, double Wall, ulong Hash) Soak(int scene, double minutes)
     {
-        // The mode flags outlive a world (a death sets the intro skip): each run starts from the same ones.
-        Impasto.Game.Stage.GameState.ShouldSkipIntro = false;
-        Impasto.Game.Stage.GameState.IsHardMode = StageTable.IsHard(scene);
-        Impasto.Game.Stage.GameState.IsEasyMode = false;
+        RunModes.StartFrom(scene);
         var world = GameSetup.CreateWorld(new WorldSetup { Seed = 7 });
         var input = (ScriptedInput)world.RequireService<IScriptableInput>();
         var keys = new GameRandom(99);
