@@ -20,7 +20,9 @@ namespace Impasto.Bench;
 /// </remarks>
 internal static class HeadlessBench
 {
-    /// <summary>Runs: headless [scene] [simulated seconds] [runs] [--script FILE] [--seed N] [--skip SECONDS] [--no-draw] [--alloc-types].</summary>
+    /// <summary>Runs: headless [scene] [simulated seconds] [runs] [--script FILE] [--seed N] [--skip SECONDS] [--no-draw] [--alloc-types] [--autoplay] [--alloc-trace N].</summary>
+    /// <remarks>With --autoplay the bots play and a run ends when the fight is decided; what they allocate is left out.
+    /// --alloc-trace prints the first N ticks after the skip that allocated.</remarks>
     public static void Run(string[] args)
     {
         var options = HeadlessBenchOptions.Parse(args);
@@ -44,10 +46,11 @@ internal static class HeadlessBench
         }
 
         var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Format(c, "scene {0} ({1}), seed {2}, script {3}, {4} simulated s per run, {5} runs, one thread, drawing {6}",
-            scene, catalog.NameOf(scene), options.Seed, options.ScriptPath ?? "none", options.Seconds, options.Runs, options.Draw ? "into a null renderer" : "off"));
+        Console.WriteLine(string.Format(c, "scene {0} ({1}), seed {2}, {3}, {4} simulated s per run, {5} runs, one thread, drawing {6}",
+            scene, catalog.NameOf(scene), options.Seed, options.Autoplay ? "bots playing" : "script " + (options.ScriptPath ?? "none"), options.Seconds, options.Runs, options.Draw ? "into a null renderer" : "off"));
         HeadlessRunResult.Print(results);
         Console.WriteLine($"final state hash 0x{hash:X16}");
+        foreach (var line in results.Select(x => x.BotLine).Distinct()) Console.WriteLine($"bots: {line ?? "the fight was not decided in the run's time"}");
         if (sampler is null) return;
         Console.WriteLine("allocation samples after the skip, by type:");
         sampler.Print(15);
@@ -60,16 +63,18 @@ internal static class HeadlessBench
         var tickTimes = new long[ticks];
         var drawTimes = new long[ticks];
         var draw = r.World.CurrentScene.GetSystem<DrawSystem>();
-        long allocatedFrom = 0, allocatedTo = 0;
+        var bots = r.World.GetService<BotMeter>();
+        var ticksAllocating = 0;
+        long allocated = 0, worst = 0;
+        var traced = 0;
         var jitBefore = System.Runtime.JitInfo.GetCompiledMethodCount();
         var ran = 0;
-        for (; ran < ticks && !r.World.QuitRequested; ran++)
+        // With the bots, a run is the fight: it ends once they have a stage's result, before its outro.
+        for (; ran < ticks && !r.World.QuitRequested && bots?.Player.Lines.Count is null or 0; ran++)
         {
-            if (ran == skip)
-            {
-                allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
-                if (sampler is not null) sampler.On = true;
-            }
+            if (ran == skip && sampler is not null) sampler.On = true;
+            var bytes0 = GC.GetAllocatedBytesForCurrentThread();
+            var bots0 = bots?.Bytes ?? 0;
             var t0 = Stopwatch.GetTimestamp();
             r.Host.RunTicks(1);
             var t1 = Stopwatch.GetTimestamp();
@@ -79,15 +84,23 @@ internal static class HeadlessBench
             var t2 = Stopwatch.GetTimestamp();
             tickTimes[ran] = t1 - t0;
             drawTimes[ran] = t2 - t1;
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0 - ((bots?.Bytes ?? 0) - bots0);
+            if (ran < skip || bytes == 0) continue;
+            allocated += bytes;
+            ticksAllocating++;
+            worst = Math.Max(worst, bytes);
+            if (traced++ < options.TraceAllocations)
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  tick {ran} ({ran * GameTime.TickSeconds:F2} s, scene {r.World.CurrentScene.Index}): {bytes} B"));
+            }
         }
-        allocatedTo = GC.GetAllocatedBytesForCurrentThread();
         if (sampler is not null) sampler.On = false;
         var measured = Math.Max(1, ran - skip);
         return new HeadlessRunResult(
             tickTimes.AsSpan(0, ran).ToArray(), drawTimes.AsSpan(0, ran).ToArray(),
-            ran > skip ? (allocatedTo - allocatedFrom) / (double)measured : double.NaN,
+            ran > skip ? allocated / (double)measured : double.NaN, ticksAllocating, worst,
             System.Runtime.JitInfo.GetCompiledMethodCount() - jitBefore,
-            r.Host.StateHash());
+            r.Host.StateHash(), bots?.Player.Lines.Count > 0 ? bots.Player.Lines[0] : null);
     }
 
     /// <summary>A world set up as the desktop's headless command sets it up.</summary>
@@ -103,6 +116,7 @@ internal static class HeadlessBench
             HostServices = w =>
             {
                 if (script is not null) w.AddService(new ScriptFeeder(InputScript.Parse(script, options.ScriptPath!)));
+                if (options.Autoplay) w.AddService(new BotMeter());
             },
             Audio = new NullAudioDevice(),
             Renderer = renderer,

@@ -4,8 +4,8 @@ using Impasto.Engine.Core;
 
 namespace Impasto.Bench;
 
-/// <summary>One measured headless run: every tick's and every draw's time, bytes per tick after the skip, methods compiled during it.</summary>
-internal sealed record HeadlessRunResult(long[] TickTimes, long[] DrawTimes, double BytesPerTick, long MethodsCompiled, ulong Hash)
+/// <summary>One measured headless run: every tick's and every draw's time, bytes per tick after the skip (and how many ticks allocated, the most one did), methods compiled during it.</summary>
+internal sealed record HeadlessRunResult(long[] TickTimes, long[] DrawTimes, double BytesPerTick, int TicksAllocating, long WorstTickBytes, long MethodsCompiled, ulong Hash, string? BotLine)
 {
     /// <summary>Prints medians over the runs, each with its min and max.</summary>
     public static void Print(List<HeadlessRunResult> runs)
@@ -24,6 +24,8 @@ internal sealed record HeadlessRunResult(long[] TickTimes, long[] DrawTimes, dou
         Line("draw us, mean", runs.Select(r => Us(r.DrawTimes.Sum()) / r.DrawTimes.Length), "F1");
         Line("draw us, 99th percentile", runs.Select(r => Us(Percentile(r.DrawTimes, 0.99))), "F1");
         Line("bytes allocated per tick after the skip", runs.Select(r => r.BytesPerTick), "F1");
+        Line("ticks that allocated", runs.Select(r => (double)r.TicksAllocating), "F0");
+        Line("bytes in the worst tick", runs.Select(r => (double)r.WorstTickBytes), "F0");
         Line("methods compiled during the run", runs.Select(r => (double)r.MethodsCompiled), "F0");
     }
 
