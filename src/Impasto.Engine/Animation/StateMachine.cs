@@ -143,6 +143,43 @@ public sealed partial class StateMachine : Behaviour, IStateHashSource
         ResetRuntime();
     }
 
+    /// <inheritdoc/>
+    internal override bool CanBeReused => true;
+
+    /// <inheritdoc/>
+    /// <remarks>A pooled copy keeps its binding (its event calls and clip lengths belong to the copy) and starts again
+    /// from the default state with default parameters; state behaviours, which keep their own state, are made anew.</remarks>
+    internal override void ResetForReuse(Behaviour template)
+    {
+        var source = (StateMachine)template;
+        speed = source.speed;
+        UseUnscaledTime = source.UseUnscaledTime;
+        if (!ReferenceEquals(asset, source.asset) || HasStateBehaviours())
+        {
+            asset = source.asset;
+            ResetRuntime();
+            return;
+        }
+        entered = false;
+        pendingPlay = -1;
+        pendingMix = 0f;
+        stateTime = 0;
+        loopStart = 0;
+        eventCursor = 0;
+        current = asset?.DefaultStateIndex ?? 0;
+        var parameters = asset?.ParameterArray ?? [];
+        for (var i = 0; i < parameters.Length; i++) values[i] = parameters[i].DefaultValue;
+    }
+
+    private bool HasStateBehaviours()
+    {
+        foreach (var made in stateBehaviours)
+        {
+            if (made.Length > 0) return true;
+        }
+        return false;
+    }
+
     private void Register()
     {
         system = Scene.GetSystem<StateMachineSystem>();

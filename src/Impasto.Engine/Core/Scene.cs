@@ -19,6 +19,8 @@ public sealed partial class Scene
     private readonly List<SceneSystem> systems = new();
     // A pool per template spawned here, or null for a template that cannot be pooled.
     private readonly Dictionary<SceneObject, SpawnPool?> pools = new(ReferenceEqualityComparer.Instance);
+    // Objects and behaviours in all the copies pools were filled with.
+    private int parkedObjects, parkedBehaviours;
 
     internal Scene(GameWorld world, int index, string name)
     {
@@ -139,8 +141,22 @@ public sealed partial class Scene
     {
         ArgumentNullException.ThrowIfNull(template);
         if (PoolOf(template) is not { } pool) return;
+        var before = pool.FreeCount;
         pool.Fill(count);
         RemoveParked();
+        // Every parked copy may be live at once: the per-frame lists get the room for that now, not when the copies wake.
+        var copies = pool.FreeCount - before;
+        parkedObjects += copies * pool.ObjectsPerCopy;
+        parkedBehaviours += copies * pool.BehavioursPerCopy;
+        objects.EnsureCapacity(objects.Count + parkedObjects);
+        movedTransforms.EnsureCapacity(objects.Count + parkedObjects);
+        destroyQueue.EnsureCapacity(parkedObjects);
+        foreach (var list in (ReadOnlySpan<List<Behaviour>>)[behaviours, physicsSteppers, updaters, lateUpdaters, pendingStarts])
+        {
+            list.EnsureCapacity(list.Count + parkedBehaviours);
+        }
+        // Each copy may wait on a timed end of its own.
+        World.Scheduler.Reserve(parkedObjects);
     }
 
     /// <summary>True when copies of <paramref name="template"/> spawned at the root come from a pool.</summary>

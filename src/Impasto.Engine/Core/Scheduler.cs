@@ -29,6 +29,9 @@ public sealed class Scheduler
         Insert(list, new DelayedCall(target, null, method, now + Math.Max(0f, seconds), nextOrder++, target.Incarnation));
     }
 
+    /// <summary>Makes room for <paramref name="calls"/> more pending game-time calls, so scheduling them later allocates nothing.</summary>
+    internal void Reserve(int calls) => scaled.EnsureCapacity(scaled.Count + calls);
+
     /// <summary>Destroys <paramref name="target"/> after <paramref name="seconds"/> of scaled time, due in order with the delayed calls.</summary>
     /// <remarks>Kept here rather than in a helper behaviour on the object, so a timed removal adds nothing to the object.</remarks>
     internal void ScheduleDestroy(SceneObject target, float seconds) =>

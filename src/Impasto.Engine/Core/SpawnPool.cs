@@ -27,6 +27,12 @@ internal sealed class SpawnPool
     /// <summary>The scene whose copies these are.</summary>
     public Scene Scene { get; }
 
+    /// <summary>Objects in one copy, its root included.</summary>
+    public int ObjectsPerCopy => templateObjects.Length;
+
+    /// <summary>Behaviours in one copy.</summary>
+    public int BehavioursPerCopy => templateBehaviours.Length;
+
     /// <summary>Copies parked and ready to be taken.</summary>
     public int FreeCount => free.Count;
 

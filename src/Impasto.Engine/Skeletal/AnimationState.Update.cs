@@ -10,7 +10,7 @@ public sealed partial class AnimationState
     // Slack for a fade's end, so that a whole number of ticks finishes it despite float sums.
     private const float MixEndTolerance = 1e-5f;
 
-    private readonly List<QueuedNotice> queue = new();
+    private readonly List<QueuedNotice> queue = new(8);
     private bool firing;
 
     /// <summary>Advances every track by <paramref name="deltaTime"/> seconds (each entry also by its own time scale).</summary>

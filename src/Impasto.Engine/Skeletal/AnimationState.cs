@@ -16,10 +16,13 @@ public sealed partial class AnimationState
     /// <summary>Most entries fading into one another on one track; older fades are dropped beyond it.</summary>
     public const int MaxMixDepth = 4;
 
-    private readonly List<TrackEntry?> tracks = new();
+    // Entries made with the state: enough for a track playing, fading and queueing, so play makes none.
+    private const int PrefilledEntries = MaxMixDepth + 2;
+
+    private readonly List<TrackEntry?> tracks = new(4);
     private readonly Dictionary<(string From, string To), float> mixes = new();
-    private readonly Stack<TrackEntry> pool = new();
-    private readonly List<TrackEntry> retired = new();
+    private readonly Stack<TrackEntry> pool = new(PrefilledEntries);
+    private readonly List<TrackEntry> retired = new(PrefilledEntries);
     private float defaultMix;
 
     /// <summary>Makes a state for skeletons of rig <paramref name="data"/>.</summary>
@@ -28,6 +31,7 @@ public sealed partial class AnimationState
         Data = data;
         baseline = new SkeletonPose(data);
         fading = new SkeletonPose(data);
+        for (var i = 0; i < PrefilledEntries; i++) pool.Push(new TrackEntry());
     }
 
     /// <summary>The rig whose animations this state plays.</summary>
@@ -148,6 +152,23 @@ public sealed partial class AnimationState
             entry.TimeScale = source.TimeScale;
             entry.TrackTime = source.TrackTime;
         }
+    }
+
+    /// <summary>Empties this state for a pooled copy's next life, then takes <paramref name="other"/>'s mixes and tracks as <see cref="CopyFrom"/> does.</summary>
+    /// <remarks>Handlers go too: the behaviours of the copy subscribe again as they start.</remarks>
+    internal void ResetFrom(AnimationState other)
+    {
+        Complete = null;
+        Event = null;
+        queue.Clear();
+        for (var i = 0; i < tracks.Count; i++)
+        {
+            if (tracks[i] is { } entry) RetireAll(entry);
+            tracks[i] = null;
+        }
+        RecycleRetired();
+        mixes.Clear();
+        CopyFrom(other);
     }
 
     private void EnsureTrack(int track)

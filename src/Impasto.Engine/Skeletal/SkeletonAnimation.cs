@@ -131,6 +131,29 @@ public sealed class SkeletonAnimation : Drawable, IStateHashSource
         Pose();
     }
 
+    /// <inheritdoc/>
+    internal override bool CanBeReused => true;
+
+    /// <inheritdoc/>
+    /// <remarks>The skeleton, state and drawer are kept: the copy takes the template's look and what its tracks play,
+    /// and loses its last life's handlers, fades and queues, as a fresh copy has none.</remarks>
+    internal override void ResetForReuse(Behaviour template)
+    {
+        var source = (SkeletonAnimation)template;
+        ResetDrawableFrom(source);
+        Tint = source.Tint;
+        timeScale = source.timeScale;
+        if (source.data is null || !ReferenceEquals(source.data, data))
+        {
+            // Another rig was set in the last life: what the template plays needs the template's rig.
+            if (source.data is null) return;
+            SkeletonData = source.data;
+        }
+        skeleton!.CopyLookFrom(source.skeleton!);
+        state!.ResetFrom(source.state!);
+        Pose();
+    }
+
     private void Pose()
     {
         state!.Apply(skeleton!);

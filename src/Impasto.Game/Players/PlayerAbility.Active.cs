@@ -45,6 +45,17 @@ public sealed partial class PlayerAbility
         crow.SetActive(true);
     }
 
+    /// <summary>Fills the pools of the abilities on in the stage, so using them in the fight builds nothing.</summary>
+    /// <remarks>Sizes: every crow of a fight in the air at once (they live up to 20 s, with 0.5 s between them); one statue and
+    /// one blast, as each lasts less than its cooldown.</remarks>
+    public void FillPools(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (IsCrowEnabled && CrowAttackPrefab is not null) scene.FillPool(CrowAttackPrefab, CrowPool);
+        if (IsVenusEnabled && VenusPrefab is not null) scene.FillPool(VenusPrefab, VenusPool);
+        if (IsScreamEnabled && ScreamPrefab is not null) scene.FillPool(ScreamPrefab, ScreamPool);
+    }
+
     /// <summary>Drops a statue 2.5 in front of the painter; refused without the ability, before the fight and within 15 s of the last.</summary>
     public void VenusDrop()
     {

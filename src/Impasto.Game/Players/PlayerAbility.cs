@@ -92,6 +92,9 @@ public sealed partial class PlayerAbility : Behaviour
     /// <summary>The blast template; it carries a <see cref="Spawned.Scream"/>.</summary>
     public SceneObject? ScreamPrefab;
 
+    /// <summary>Pooled copies of the crow, the statue and the blast, for a stage that has them: the most crows a fight gives (easy's five), one of each other.</summary>
+    public const int CrowPool = EasyCrowCount, VenusPool = 1, ScreamPool = 1;
+
     /// <summary>The stage controller, found when this starts.</summary>
     public GameController? GameController;
 

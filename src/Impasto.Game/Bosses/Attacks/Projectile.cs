@@ -13,7 +13,7 @@ namespace Impasto.Game.Bosses.Attacks;
 /// hurts as it leaves the boss's hand. It does not break on the painter: it flies on. Whatever
 /// happens, the object goes when <see cref="lifeTime"/> runs out after <see cref="Setup"/>.
 /// </remarks>
-public sealed class Projectile : Behaviour, ITriggerHandler2D
+public sealed class Projectile : Behaviour, ITriggerHandler2D, IReusable
 {
     /// <summary>Most seconds between breaking and the break sound, so a shower of shots does not crack in unison.</summary>
     public const float BreakSfxMaxDelay = 0.2f;
@@ -100,6 +100,20 @@ public sealed class Projectile : Behaviour, ITriggerHandler2D
         var fromDirection = 0;
         if (canBlock) fromDirection = Transform.Position.X < player.Transform.Position.X ? -1 : 1;
         player.TakeDamage(damage, blockDamage, fromDirection);
+    }
+
+    /// <inheritdoc/>
+    public void OnReused(Behaviour template)
+    {
+        var source = (Projectile)template;
+        damage = source.damage;
+        blockDamage = source.blockDamage;
+        canBlock = source.canBlock;
+        lifeTime = source.lifeTime;
+        groundY = source.groundY;
+        breakable = source.breakable;
+        hitBoxDelay = source.hitBoxDelay;
+        destroyed = false;
     }
 
     /// <inheritdoc/>

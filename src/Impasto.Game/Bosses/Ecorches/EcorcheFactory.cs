@@ -18,6 +18,10 @@ public static class EcorcheFactory
     /// <summary>Health on easy, normal and hard: some thirty sword hits on normal, so each phase lasts long enough to show its moves.</summary>
     public const int EasyHealth = 260, NormalHealth = 320, HardHealth = 480;
 
+    /// <summary>How many heads, horses and droppings can be about at once: two fans of six heads lasting 5 s, a horse
+    /// running while the next comes, three droppings of each of their jumps.</summary>
+    public const int HeadPool = 16, HorsePool = 2, DroppingPool = 6;
+
     /// <summary>The figure's mass and the drag that ends each step's glide: a step's impulse of <see cref="MoveForce"/> carries it about 0.8.</summary>
     public const float Mass = 6f, Drag = 2.5f, MoveForce = 12f;
 
@@ -58,7 +62,12 @@ public static class EcorcheFactory
         boss.torso = EcorcheEffects.Pieces(o, "torso", new Vector2(0f, 0f), 70);
         boss.DieParticle = boss.torso;
         boss.headPrefab = EcorcheShots.CreateHead(scene);
-        boss.horsePrefab = EcorcheShots.CreateHorse(scene, EcorcheShots.CreateHead(scene, "HorseHead"));
+        var dropping = EcorcheShots.CreateHead(scene, "HorseHead");
+        boss.horsePrefab = EcorcheShots.CreateHorse(scene, dropping);
+        // Heads, horses and their droppings wait in their pools from the start.
+        scene.FillPool(boss.headPrefab, HeadPool);
+        scene.FillPool(boss.horsePrefab, HorsePool);
+        if (GameState.IsHardMode) scene.FillPool(dropping, DroppingPool);
         boss.Venus = EcorcheShots.CreateVenus(scene, new Vector3(position.X, groundTop + 1.7f, 0.5f));
         return boss;
     }

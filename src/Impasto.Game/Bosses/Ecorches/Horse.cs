@@ -11,7 +11,7 @@ namespace Impasto.Game.Bosses.Ecorches;
 
 /// <summary>A plaster horse the Sculpture points onto the stage: it gallops across from one edge, leaps once at a random point, and in hard mode from phase 2 drops heads behind it in the air.</summary>
 /// <remarks>Its harm is a hit area in its template; it leaves the scene 12 s after it starts.</remarks>
-public sealed class Horse : Behaviour
+public sealed class Horse : Behaviour, IReusable
 {
     /// <summary>Trigger names of the horse's own state machine.</summary>
     public const string JumpTrigger = "jump", LandTrigger = "land", FallTrigger = "fall";
@@ -105,6 +105,18 @@ public sealed class Horse : Behaviour
         var head = Spawn(Head, new Vector3(x, PoopY, 0f), Quaternion.Identity);
         head.SetActive(true);
         head.Get<Projectile>()?.Setup(isToLeft ? new Vector2(-PoopForce.X, PoopForce.Y) : PoopForce, PoopGravity);
+    }
+
+    /// <inheritdoc/>
+    public void OnReused(Behaviour template)
+    {
+        var source = (Horse)template;
+        (isToLeft, jumpPoint, alreadyJump, isGrounded) = (source.isToLeft, source.jumpPoint, source.alreadyJump, source.isGrounded);
+        (speed, jumpSpeed, LifeTime) = (source.speed, source.jumpSpeed, source.LifeTime);
+        (GroundedHeight, FallHeight, AirSpeedFactor) = (source.GroundedHeight, source.FallHeight, source.AirSpeedFactor);
+        (LeftJumpMin, LeftJumpMax, RightJumpMin, RightJumpMax) = (source.LeftJumpMin, source.LeftJumpMax, source.RightJumpMin, source.RightJumpMax);
+        (PoopBehind, PoopY, PoopForce, PoopGravity) = (source.PoopBehind, source.PoopY, source.PoopForce, source.PoopGravity);
+        boss = null;
     }
 
     /// <inheritdoc/>

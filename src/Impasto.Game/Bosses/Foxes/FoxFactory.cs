@@ -16,6 +16,10 @@ namespace Impasto.Game.Bosses.Foxes;
 /// <remarks>Its health follows the mode chosen in <see cref="Stage.GameState"/> (the fox sets it itself when created).</remarks>
 public static class FoxFactory
 {
+    /// <summary>How many of each thrown thing can be alive at once: fans of four fires lasting 3 s from the fox and
+    /// its shadows, two waves a landing, a shot from each small fox, a shadow or two per dive.</summary>
+    public const int FirePool = 24, GroundWavePool = 4, ShotPool = 12, ShadowPool = 2;
+
     /// <summary>The small foxes' places in the row, left to right.</summary>
     public static readonly float[] RowX = [2f, 5.2f, 8.4f, 11.6f, 14.8f, 18f];
 
@@ -66,6 +70,11 @@ public static class FoxFactory
         fox.groundWavePrefab = FoxShots.CreateGroundWave(scene);
         fox.FoxShadow = CreateShadow(scene, fox.firePrefab);
         var shot = FoxShots.CreateShot(scene);
+        // Fans, waves, shadows and the small foxes' shots wait in their pools from the start.
+        scene.FillPool(fox.firePrefab, FirePool);
+        scene.FillPool(fox.groundWavePrefab, GroundWavePool);
+        scene.FillPool(shot, ShotPool);
+        if (Stage.GameState.IsHardMode) scene.FillPool(fox.FoxShadow, ShadowPool);
         foreach (var x in RowX) fox.SmallFoxes.Add(CreateSmallFox(scene, fox, x, shot, groundTop).SceneObject);
         return fox;
     }

@@ -8,7 +8,7 @@ namespace Impasto.Game.Bosses.Foxes;
 
 /// <summary>The hard-mode shadow a dive leaves behind: it breathes four fans of fire, to alternate sides, and fades after 5 s.</summary>
 /// <remarks>The first and third fans go toward the side the fox faced when it dived, the second and fourth to the other side.</remarks>
-public sealed class FoxShadow : Behaviour
+public sealed class FoxShadow : Behaviour, IReusable
 {
     /// <summary>The clip every fan plays.</summary>
     public const string WaveAnimation = "wave";
@@ -45,6 +45,16 @@ public sealed class FoxShadow : Behaviour
         Invoke(nameof(Wave), 3f);
         Invoke(nameof(Wave2), 4f);
         Destroy(SceneObject, LifeTime);
+    }
+
+    /// <inheritdoc/>
+    public void OnReused(Behaviour template)
+    {
+        var source = (FoxShadow)template;
+        Boss = source.Boss;
+        WaveWindUp = source.WaveWindUp;
+        LifeTime = source.LifeTime;
+        FireDrop = source.FireDrop;
     }
 
     private void Wave()

@@ -20,6 +20,9 @@ public sealed partial class Thresher
     /// <summary>Seconds from the spin to its first shot, and between shots.</summary>
     public float SpinFirstDelay = 0.5f, SpinShotInterval = 0.03f;
 
+    // The points and times of spin shots not yet thrown, earliest first.
+    private readonly List<(double Due, float X, float Y)> spinQueue = new(2 * 67);
+
     /// <summary>The diamond's centre, from which the spin's shots fly outward.</summary>
     public Vector2 DiamondCenter = new(-0.4f, 3.3f);
 
@@ -85,6 +88,8 @@ public sealed partial class Thresher
     }
 
     /// <summary>The spin: <see cref="SpinShots"/> shots from random points of the diamond, one every <see cref="SpinShotInterval"/> s after a short wait.</summary>
+    /// <remarks>Each shot is a delayed call reading its point from <see cref="spinQueue"/>, so a spin allocates nothing;
+    /// a call takes the earliest shot due, so spins that overlap keep each shot's own point and time.</remarks>
     public void Spin()
     {
         SfxController?.PlayBossAttack2();
@@ -92,7 +97,12 @@ public sealed partial class Thresher
         for (var k = 0; k < SpinShots; k++)
         {
             var (x, y) = ShootPositions[World.Random.RangeInclusive(0, ShootPositions.Count - 1)];
-            StartSequence(Shoot(x, y, SpinFirstDelay + SpinShotInterval * k));
+            var delay = SpinFirstDelay + SpinShotInterval * k;
+            var due = Time.Time + Math.Max(0f, delay);
+            var at = spinQueue.Count;
+            while (at > 0 && spinQueue[at - 1].Due > due) at--;
+            spinQueue.Insert(at, (due, x, y));
+            Invoke(nameof(SpinShot), delay);
         }
     }
 
@@ -100,7 +110,22 @@ public sealed partial class Thresher
     public IEnumerator<Wait> Shoot(float x, float y, float delay)
     {
         yield return Wait.Seconds(delay);
-        if (CurrentHealth <= 0 || fire2Prefab is null) yield break;
+        ShootFrom(x, y);
+    }
+
+    private void SpinShot()
+    {
+        if (spinQueue.Count == 0) return;
+        var (_, x, y) = spinQueue[0];
+        spinQueue.RemoveAt(0);
+        // A timed shot ends with its object's deactivation, as a sequence would.
+        if (!SceneObject.ActiveInHierarchy) return;
+        ShootFrom(x, y);
+    }
+
+    private void ShootFrom(float x, float y)
+    {
+        if (CurrentHealth <= 0 || fire2Prefab is null) return;
         var p = Transform.Position;
         var shot = Spawn(fire2Prefab, new Vector3(p.X + x, p.Y + y, p.Z), Quaternion.Identity);
         shot.SetActive(true);

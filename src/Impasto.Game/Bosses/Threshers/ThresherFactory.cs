@@ -16,8 +16,11 @@ namespace Impasto.Game.Bosses.Threshers;
 /// <remarks>Any stage with the Thresher uses it; its health follows the mode chosen in <see cref="GameState"/>. The same health fills both lives.</remarks>
 public static class ThresherFactory
 {
-    /// <summary>How many ground fires and spin shots can be alive at once: the spin's 67 and a few over.</summary>
-    public const int GroundFirePool = 8, SpinShotPool = 72;
+    /// <summary>How many ground fires and spin shots can be alive at once: two spins of 67 overlapping, as their shots live 5 s.</summary>
+    public const int GroundFirePool = 8, SpinShotPool = 2 * 67;
+
+    /// <summary>How many vanishing puffs and mirror images can be alive at once.</summary>
+    public const int PuffPool = 2, MirrorPool = 2;
 
     /// <summary>Health of each life on easy, normal and hard.</summary>
     public const int EasyHealth = 150, NormalHealth = 200, HardHealth = 250;
@@ -63,6 +66,8 @@ public static class ThresherFactory
         scene.FillPool(t.fire2Prefab, SpinShotPool);
         t.DisappearParticle = ThresherEffects.DisappearTemplate(scene);
         t.MirrorImage = CreateImage(scene);
+        scene.FillPool(t.DisappearParticle, PuffPool);
+        scene.FillPool(t.MirrorImage, MirrorPool);
         return t;
     }
 

@@ -9,7 +9,7 @@ namespace Impasto.Game.Bosses.Threshers;
 
 /// <summary>The Thresher's mirror image: a short-lived copy that appears beside the painter, kicks or swings once, and fades.</summary>
 /// <remarks>It faces by its horizontal scale, not by a turn, and its blows come from the side it faces from.</remarks>
-public sealed class ThresherImage : Behaviour
+public sealed class ThresherImage : Behaviour, IReusable
 {
     /// <summary>The image's blow names, as the mirror trick chooses them.</summary>
     public const string KickMove = "kick", AttackMove = "atk";
@@ -89,6 +89,20 @@ public sealed class ThresherImage : Behaviour
         physics = Scene.GetSystem<PhysicsWorld2D>();
         Animation ??= SceneObject.Get<SkeletonAnimation>();
         if (Animation is not null && !setUp) Animation.Enabled = false;
+    }
+
+    /// <inheritdoc/>
+    /// <remarks>Only <c>setUp</c> changes in a life; the tunings are taken again in case a stage set them on a copy.</remarks>
+    public void OnReused(Behaviour template)
+    {
+        var source = (ThresherImage)template;
+        setUp = false;
+        attackMask = source.attackMask;
+        (StartDelay, KickLife, AttackLife) = (source.StartDelay, source.KickLife, source.AttackLife);
+        (KickSfxDelay, DoKickDelay, HighDelay, BackDelay, DestroyDelay) = (source.KickSfxDelay, source.DoKickDelay, source.HighDelay, source.BackDelay, source.DestroyDelay);
+        (KickSize, HighRange, BackRange) = (source.KickSize, source.HighRange, source.BackRange);
+        (KickDamage, HighDamage, BackDamage) = (source.KickDamage, source.HighDamage, source.BackDamage);
+        (KickKnockBack, HighShake) = (source.KickKnockBack, source.HighShake);
     }
 
     /// <summary>Turns to the painter, appears, and schedules its one blow and its end.</summary>

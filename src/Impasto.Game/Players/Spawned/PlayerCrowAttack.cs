@@ -11,7 +11,7 @@ namespace Impasto.Game.Players.Spawned;
 
 /// <summary>One crow of the crow attack: homes on the object tagged "Attackable", or flies straight across, and is spent on what it meets.</summary>
 /// <remarks>Moved by its kinematic body; its box is a trigger area. It lives 20 s at most, 5 s after its hit so its effects can finish.</remarks>
-public sealed class PlayerCrowAttack : Behaviour, ITriggerHandler2D
+public sealed class PlayerCrowAttack : Behaviour, ITriggerHandler2D, IReusable
 {
     /// <summary>The tag of what a crow homes on.</summary>
     public const string AttackableTag = "Attackable";
@@ -63,6 +63,19 @@ public sealed class PlayerCrowAttack : Behaviour, ITriggerHandler2D
         Target = FindWithTag(AttackableTag);
         Destroy(SceneObject, LifeTime);
         Steer();
+    }
+
+    /// <inheritdoc/>
+    public void OnReused(Behaviour template)
+    {
+        var source = (PlayerCrowAttack)template;
+        Target = source.Target;
+        Speed = source.Speed;
+        ToRight = source.ToRight;
+        spent = false;
+        body = null;
+        box = null;
+        stats = null;
     }
 
     /// <inheritdoc/>

@@ -3,7 +3,7 @@ using Impasto.Engine.Core;
 namespace Impasto.Game.Content.Rigs.Abilities;
 
 /// <summary>Grows the blast's ring out to its reach and fades it, over <see cref="Duration"/> seconds of game time.</summary>
-public sealed class BlastRing : Behaviour
+public sealed class BlastRing : Behaviour, IReusable
 {
     /// <summary>Seconds from the scream to the ring's end.</summary>
     public float Duration = 0.6f;
@@ -29,6 +29,16 @@ public sealed class BlastRing : Behaviour
     {
         if (Ring is not null) ringColor = Ring.Color;
         if (Glow is not null) glowColor = Glow.Color;
+    }
+
+    /// <inheritdoc/>
+    public void OnReused(Behaviour template)
+    {
+        var source = (BlastRing)template;
+        Duration = source.Duration;
+        Reach = source.Reach;
+        Width = source.Width;
+        age = 0f;
     }
 
     /// <inheritdoc/>

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Impasto.Engine.Core;
 using Impasto.Engine.Rendering;
 
 namespace Impasto.Game.Content.Rigs.Abilities;
 
 /// <summary>A band between two circles, or part of one (a cooldown dial's pie when <see cref="Inner"/> is 0), drawn from buffers made once.</summary>
 /// <remarks>In world space it follows its object's transform; in screen space <see cref="Center"/> and the radii are canvas pixels.</remarks>
-public sealed class RingDrawable : Drawable
+public sealed class RingDrawable : Drawable, IReusable
 {
     /// <summary>Segments of a whole circle.</summary>
     public const int Segments = 48;
@@ -31,6 +32,21 @@ public sealed class RingDrawable : Drawable
     // The band as last built: most rings (icons, buttons) never change, so their corners are kept.
     private (float Inner, float Outer, float Fraction, Vector2 Center) built = (float.NaN, 0f, 0f, default);
     private int count;
+
+    /// <inheritdoc/>
+    /// <remarks>The corners kept are those of the last band built, so they stay valid for whatever band comes next.</remarks>
+    public void OnReused(Behaviour template)
+    {
+        var source = (RingDrawable)template;
+        SortingLayer = source.SortingLayer;
+        OrderInLayer = source.OrderInLayer;
+        ScreenSpace = source.ScreenSpace;
+        Color = source.Color;
+        Inner = source.Inner;
+        Outer = source.Outer;
+        Fraction = source.Fraction;
+        Center = source.Center;
+    }
 
     /// <inheritdoc/>
     public override void Draw(IRenderer renderer, float alpha)

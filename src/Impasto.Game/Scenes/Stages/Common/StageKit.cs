@@ -29,6 +29,7 @@ public static class StageKit
         PainterFactory.EnsureInputManager(scene);
         var abilities = PainterFactory.CreateAbilities(scene);
         AbilitySet.Apply(abilities, stage.AbilitiesIn(scene.Index));
+        abilities.FillPools(scene);
         PainterFactory.CreateJoystick(scene);
         if (audio is not null) audio(scene);
         else StageAudio.Build(scene, stage.Music, stage.BossSounds);
