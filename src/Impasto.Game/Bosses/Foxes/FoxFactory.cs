@@ -112,6 +112,8 @@ public static class FoxFactory
         small.StrikeIndicator = FoxEffects.StrikeMark(scene, groundTop);
         small.AttackPoint = Point(o, "AttackPoint", SmallAttackPoint);
         small.AttackRange = SmallAttackRange;
+        // Bound now rather than when the split first wakes it, so the split builds nothing.
+        o.Get<StateMachine>()!.Bind();
         o.SetActive(false);
         return small;
     }

@@ -24,7 +24,7 @@ public sealed class Scream : Behaviour, IReusable
     /// <summary>Layers the blast reaches: everything but the painter's own.</summary>
     public LayerMask attackMask = LayerMask.Everything;
 
-    private readonly List<Collider2D> hits = new();
+    private readonly List<Collider2D> hits = new(8);
 
     /// <summary>Whether the blast struck anything.</summary>
     public bool Hit { get; private set; }

@@ -1,4 +1,6 @@
 using Impasto.Engine.Core;
+using Impasto.Engine.Rendering;
+using Impasto.Engine.Ui;
 using Impasto.Game.Stage;
 
 namespace Impasto.Game.Scenes.Stages.StarryStage;
@@ -39,8 +41,23 @@ public sealed class GameControllerStarry : GameController
     protected override void PreGameScene()
     {
         Story?.PlayIntroStory();
+        // At the end of the first tick every label has its text (localization sets it as it starts).
+        Invoke(nameof(LayOutHints), 0f);
         Invoke(nameof(WalkIn), WalkInDelay);
         Invoke(nameof(StartTutorial), TutorialDelay);
+    }
+
+    /// <summary>Names the keys on every cap and lays out every label, hidden ones included, so a panel that comes up
+    /// later is drawn as it is, with nothing to measure or build.</summary>
+    private void LayOutHints()
+    {
+        if (World.GetService<IRenderer>() is not { } renderer) return;
+        var caps = new List<KeyCap>();
+        Scene.FindObjectsOfType(caps, includeInactive: true);
+        foreach (var cap in caps) cap.Refresh();
+        var labels = new List<TextLabel>();
+        Scene.FindObjectsOfType(labels, includeInactive: true);
+        foreach (var label in labels) label.Layout(renderer);
     }
 
     /// <summary>The painter walks in from the left.</summary>

@@ -85,6 +85,8 @@ public sealed class KeyCap : Behaviour
         };
         name ??= Unknown;
         if (Label is null) return;
+        // Shown again with the same key: the name, its glyphs and the cap's size are as they were.
+        if (ReferenceEquals(Label.FontName, GameFonts.Latin) && Label.Text == name) return;
         GameFonts.Ensure(World, [name]);
         Label.FontName = GameFonts.Latin;
         Label.Text = name;
