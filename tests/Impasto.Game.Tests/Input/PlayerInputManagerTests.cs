@@ -19,7 +19,7 @@ public sealed class PlayerInputManagerTests
             "A|D|Space|J|K|L",
             string.Join('|', m.GetLeftButton(), m.GetRightButton(), m.GetJumpButton(), m.GetAttackButton(), m.GetDefendButton(), m.GetSpecialButton()));
         Assert.Equal(
-            ["Button South", "Button West", "Button East", "Button North"],
+            ["A", "X", "B", "Y"],
             [m.GetJumpButton_GamePad(), m.GetAttackButton_GamePad(), m.GetDefendButton_GamePad(), m.GetSpecialButton_GamePad()]);
     }
 
@@ -93,7 +93,7 @@ public sealed class PlayerInputManagerTests
 
         var m = rig.Manager;
         Assert.All([m.GetLeftButton(), m.GetRightButton(), m.GetJumpButton(), m.GetAttackButton(), m.GetDefendButton(), m.GetSpecialButton()], Assert.Null);
-        Assert.Equal("Button South", m.GetJumpButton_GamePad());
+        Assert.Equal("A", m.GetJumpButton_GamePad());
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public sealed class PlayerInputManagerTests
         var rig = new GameInputRig();
         rig.Actions.Player.Attack.ApplyBindingOverride(1, "<Gamepad>/rightShoulder");
 
-        Assert.Equal("Right Shoulder", rig.Manager.GetAttackButton_GamePad());
+        Assert.Equal("RB", rig.Manager.GetAttackButton_GamePad());
     }
 
     public static TheoryData<string, string> HostileRebinds => new()

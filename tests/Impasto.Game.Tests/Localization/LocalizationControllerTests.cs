@@ -56,13 +56,13 @@ public sealed class LocalizationControllerTests
         s.Localization.Texts = [.. labels];
         s.Localization.Localize();
         var jump = labels.Single(l => l.SceneObject.Name == "JUMP_TUTORIAL_GP");
-        Assert.Equal("<color=#FFFFFFFF>Button South</color> to Jump", jump.Text);
-        Assert.Equal("<color=#FFFFFFFF>Button West</color> to Attack", labels.Single(l => l.SceneObject.Name == "FIGHT_TUTORIAL_GP").Text);
+        Assert.Equal("<color=#FFFFFFFF>A</color> to Jump", jump.Text);
+        Assert.Equal("<color=#FFFFFFFF>X</color> to Attack", labels.Single(l => l.SceneObject.Name == "FIGHT_TUTORIAL_GP").Text);
 
         s.Rig.Actions.Player.Jump.ApplyBindingOverride(1, "<Gamepad>/buttonNorth");
         s.Localization.Localize();
 
-        Assert.Equal("<color=#FFFFFFFF>Button North</color> to Jump", jump.Text);
+        Assert.Equal("<color=#FFFFFFFF>Y</color> to Jump", jump.Text);
     }
 
     [Theory]
