@@ -272,4 +272,19 @@ public class TitleSceneTests
         Assert.True(t.Scene.Find("HardHover")!.ActiveSelf);
         Assert.False(t.Scene.Find("EasyHover")!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(5, true)]
+    public void Back_sits_in_the_middle_of_its_row_while_the_chapter_switch_beside_it_is_hidden(int progress, bool switchShown)
+    {
+        var t = new TitleWorld(progress: progress);
+        t.Press("<Keyboard>/space");
+        var page = t.Scene.Find("StageSelection")!.FindChild("Chapter1")!;
+        var back = page.FindChild("BACK Button")!.Require<UiRect>();
+        var toChapterTwo = page.FindChild("CHAP2 Button")!;
+        Assert.Equal(switchShown, toChapterTwo.ActiveSelf);
+        if (switchShown) Assert.Equal(-toChapterTwo.Require<UiRect>().Position.X, back.Position.X);
+        else Assert.Equal(0f, back.Position.X);
+    }
 }
