@@ -26,7 +26,7 @@ public sealed partial class ControlMenu
     public const float ClashNoteFontSize = 24f;
 
     /// <summary>How far the key's name moves up to make room for the note.</summary>
-    public const float ClashLift = 12f;
+    public const float ClashLift = 16f;
 
     private readonly Slot[] slots = new Slot[10];
     private int slotCount;
@@ -52,11 +52,7 @@ public sealed partial class ControlMenu
             if (label?.SceneObject.Parent is not { } cap) continue;
             var other = OtherUse(actions, binding);
             var button = cap.Get<UiButton>();
-            if (button is not null)
-            {
-                button.NormalLook = new UiLook(other is null ? MenuWidgets.ButtonColor : ClashColor);
-                button.HighlightedLook = new UiLook(other is null ? MenuWidgets.ButtonHighlight : ClashHighlight);
-            }
+            if (button is not null) Mark(button, other is not null);
             var note = cap.FindChild(ClashNoteName);
             if (other is null)
             {
@@ -70,6 +66,18 @@ public sealed partial class ControlMenu
             text.FontName = font;
             text.Text = UsedBy(table, other);
             label.Rect.Position = new Vector2(0f, -ClashLift);
+        }
+    }
+
+    private void Mark(UiButton button, bool clash)
+    {
+        button.NormalLook = new UiLook(clash ? ClashColor : MenuWidgets.ButtonColor);
+        button.HighlightedLook = new UiLook(clash ? ClashHighlight : MenuWidgets.ButtonHighlight);
+        // A look shows when the button's state changes; the face is repainted now, for the state it is in.
+        if (button.TargetImage is { } face)
+        {
+            var lit = Scene.FindSystem<UiSelection>()?.ShowsHighlight(button) == true;
+            face.Color = (lit ? button.HighlightedLook : button.NormalLook).Color;
         }
     }
 

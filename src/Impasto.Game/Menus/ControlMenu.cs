@@ -120,6 +120,12 @@ public sealed partial class ControlMenu : Behaviour
         SetButtonText(AttackButtonText, m.GetAttackButton());
         SetButtonText(DefendButtonText, m.GetDefendButton());
         SetButtonText(SpecialButtonText, m.GetSpecialButton());
+        // The pad's names are words of the language ("A键"), so its column takes the language's font; key names are Latin.
+        var padFont = FindObjectOfType<Localization.LocalizationController>()?.CurrentFont ?? Content.Fonts.GameFonts.Latin;
+        foreach (var pad in (ReadOnlySpan<TextLabel?>)[JumpButtonText_GamePad, AttackButtonText_GamePad, DefendButtonText_GamePad, SpecialButtonText_GamePad])
+        {
+            if (pad is not null) pad.FontName = padFont;
+        }
         SetButtonText(JumpButtonText_GamePad, m.GetJumpButton_GamePad());
         SetButtonText(AttackButtonText_GamePad, m.GetAttackButton_GamePad());
         SetButtonText(DefendButtonText_GamePad, m.GetDefendButton_GamePad());

@@ -23,10 +23,10 @@ public sealed class ModeButton : Behaviour
     public SceneObject? DisableText;
 
     /// <summary>Real seconds a refused button shakes.</summary>
-    public float ShakeSeconds = 0.4f;
+    public float ShakeSeconds = 0.45f;
 
     /// <summary>How far it swings either way at first, in canvas pixels, and how many swings a second.</summary>
-    public float ShakeAmplitude = 14f, ShakeFrequency = 18f;
+    public float ShakeAmplitude = 24f, ShakeFrequency = 10f;
 
     private UiRect? rect;
     private UiButton? button;

@@ -323,6 +323,8 @@ public sealed class ControlMenuTests
             Assert.Equal(otherNote, s.Menu.ClashNoteOf(Label(s, otherCap)));
             Assert.Equal(ControlMenu.ClashColor, s.Button(cap).NormalLook.Color);
             Assert.Equal(ControlMenu.ClashColor, s.Button(otherCap).NormalLook.Color);
+            // The face shows it at once, not only at the cap's next change of state.
+            Assert.Equal(ControlMenu.ClashColor, s.Button(otherCap).TargetImage!.Color);
             Assert.Single(CapLabels(s).Where(l => s.Menu.ClashNoteOf(l) is not null).Except([Label(s, cap)]));
             // The player's choice stands.
             Assert.Contains(s.Actions.bindings, b => b.OverridePath == path);
@@ -331,6 +333,7 @@ public sealed class ControlMenuTests
             Assert.All(CapLabels(s), l => Assert.Null(s.Menu.ClashNoteOf(l)));
             Assert.Equal(MenuWidgets.ButtonColor, s.Button(cap).NormalLook.Color);
             Assert.Equal(MenuWidgets.ButtonColor, s.Button(otherCap).NormalLook.Color);
+            Assert.Equal(MenuWidgets.ButtonColor, s.Button(otherCap).TargetImage!.Color);
         }
         finally
         {
