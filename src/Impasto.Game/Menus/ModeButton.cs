@@ -51,7 +51,6 @@ public sealed class ModeButton : Behaviour
         Refusals++;
         if (rect is not null && !IsShaking) rest = rect.Position;
         shakeStart = World.Time.RealTime;
-        refusal ??= MenuRefusalSound.Make();
         voice?.PlayOneShot(refusal);
     }
 
@@ -64,6 +63,8 @@ public sealed class ModeButton : Behaviour
         EnableText?.SetActive(false);
         rect = SceneObject.Get<UiRect>();
         voice = SceneObject.Get<AudioSource>() ?? SceneObject.Add<AudioSource>();
+        // Made with the title, not on the press, so the first refusal does not stall the frame it answers.
+        refusal = MenuRefusalSound.Make();
         button = SceneObject.Get<UiButton>();
         if (button is not null) button.Clicked += Refuse;
     }
