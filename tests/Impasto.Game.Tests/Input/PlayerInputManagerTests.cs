@@ -3,11 +3,16 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Input;
 using Impasto.Engine.Storage;
 using Impasto.Game.Input;
+using Impasto.Game.Stage;
 
 namespace Impasto.Game.Tests.Input;
 
+[Collection(GameStateTests.Name)]
 public sealed class PlayerInputManagerTests
 {
+    // The pad's names follow the player's language; these tests read the English ones.
+    public PlayerInputManagerTests() => GameState.LanguageId = 0;
+
     private const string KeyboardJumpId = "51d8a4f0-fd41-4bf5-961d-8cd329e8d6ba";
 
     [Fact]

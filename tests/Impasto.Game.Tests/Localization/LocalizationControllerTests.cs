@@ -48,6 +48,7 @@ public sealed class LocalizationControllerTests
     [Fact]
     public void Placeholders_take_the_input_managers_button_names_and_a_rebinding_shows_on_the_next_Localize()
     {
+        GameState.LanguageId = 0;
         var labels = new List<TextLabel>();
         var s = new StoryStage(TextStoryScript.Empty, extra: scene =>
         {

@@ -18,8 +18,10 @@ public sealed class ControlMenuTests
     // A scene with the input manager and the control panel, opened; the store outlives the world, as a save file does.
     private sealed class Screen
     {
-        public Screen(MemoryStore? store = null, bool keyboard = true, Action<ControlMenu>? beforeOpen = null)
+        public Screen(MemoryStore? store = null, bool keyboard = true, Action<ControlMenu>? beforeOpen = null, int language = 0)
         {
+            // The pad's names and the clash notes are in the player's language; a test names the one it reads.
+            GameState.LanguageId = language;
             Store = store ?? new MemoryStore();
             Rig = new GameInputRig(Store, keyboard, scene =>
             {
@@ -309,10 +311,9 @@ public sealed class ControlMenuTests
     public void A_shared_key_marks_both_caps_with_the_other_action_until_reset(int language, string cap, string path, string otherCap, string note, string otherNote)
     {
         var before = GameState.LanguageId;
-        GameState.LanguageId = language;
         try
         {
-            var s = new Screen();
+            var s = new Screen(language: language);
             s.Rig.Script.ConnectGamepad();
             Assert.All(CapLabels(s), l => Assert.Null(s.Menu.ClashNoteOf(l)));
 

@@ -9,6 +9,9 @@ public sealed class TextStoryPromptTests
     private const string Enter = TextStory.EnterPath;
     private const string PadA = TextStory.PadConfirmPath;
 
+    // The story takes its language from the process-wide state; these tests read English unless they say otherwise.
+    public TextStoryPromptTests() => GameState.LanguageId = 0;
+
     [Fact]
     public void The_page_prompt_shows_once_a_page_is_typed_names_the_keys_and_says_continue_on_the_last_page()
     {
