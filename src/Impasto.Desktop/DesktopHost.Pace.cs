@@ -1,6 +1,11 @@
 using System.Globalization;
+using System.Numerics;
+using Impasto.Desktop.Rendering;
 using Impasto.Engine.Core;
 using Impasto.Engine.Hosting;
+using Impasto.Engine.Rendering;
+using Impasto.Engine.Ui;
+using Impasto.Game.Localization;
 using Impasto.Game.Menus;
 using Impasto.Game.Replays;
 using Raylib_cs;
@@ -19,7 +24,7 @@ public sealed partial class DesktopHost
 
     private const double NoticeSeconds = 3;
     private const double EndLingerSeconds = 2.5;
-    private const int NoticeFontSize = 24;
+    private const float NoticeFontSize = 36f;
 
     private LoopDriver? driver;
     private DesktopRun? run;
@@ -28,6 +33,7 @@ public sealed partial class DesktopHost
     private int speed = OptionMenu.MaxGameSpeed;
     private int lastStoredSpeed = -1;
     private string notice = string.Empty;
+    private string noticeFont = Game.Content.Fonts.GameFonts.Latin;
     private double noticeUntil;
     private double overAt = double.NaN;
     private long replayAnchorFrame = -1;
@@ -98,7 +104,7 @@ public sealed partial class DesktopHost
         if (KeyPressed(KeyboardKey.F9))
         {
             if (run?.Recorder is { } recorder) recorder.RequestSave();
-            else Notice("A replay is playing; it is not recorded again.");
+            else Notice("REPLAY_PLAYING");
         }
         if (run?.Replay is not null && Raylib.IsKeyPressed(KeyboardKey.Escape)) overAt = Raylib.GetTime() - EndLingerSeconds;
     }
@@ -107,30 +113,31 @@ public sealed partial class DesktopHost
     {
         if (replay is null)
         {
-            Notice("No attempt to save yet: F9 saves the stage being played, or the last one.");
+            Notice("REPLAY_NONE");
             return;
         }
         if (run?.Folder is not { } folder)
         {
-            Notice("Replay not saved: there is no state folder to keep it in.");
+            Notice("REPLAY_NOFOLDER");
             return;
         }
         try
         {
             var path = folder.SaveChosen(replay, DateTime.Now);
             world.Log.Write($"REPLAY: saved {path}");
-            Notice($"Replay saved: {Path.GetFileName(path)}");
+            Notice("REPLAY_SAVED", Path.GetFileName(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             world.Log.Write($"REPLAY: could not save into {folder.Path}: {e.Message}");
-            Notice("Replay not saved: " + e.Message);
+            Notice("REPLAY_FAILED", e.Message);
         }
     }
 
-    private void Notice(string text)
+    // Notices speak the player's language: they are text keys, looked up when shown.
+    private void Notice(string key, string? argument = null)
     {
-        notice = text;
+        (notice, noticeFont) = LocalizedText.Of(world, key, argument);
         noticeUntil = Raylib.GetTime() + NoticeSeconds;
     }
 
@@ -142,7 +149,7 @@ public sealed partial class DesktopHost
             var ended = run?.Check is { Done: true } || (run?.Autoplay is { Finished: true } && options.QuitAfter is null);
             if (!ended) return false;
             overAt = Raylib.GetTime();
-            if (run?.Check is { } check) Notice(check.Matches ? "Replay ended, the same as recorded." : "Replay ended.");
+            if (run?.Check is { } check) Notice(check.Matches ? "REPLAY_ENDED_SAME" : "REPLAY_ENDED");
         }
         return Raylib.GetTime() >= overAt + EndLingerSeconds;
     }
@@ -157,13 +164,18 @@ public sealed partial class DesktopHost
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"state hash 0x{HeadlessHost.StateHash(world):X16}"));
     }
 
-    private void DrawNotice()
+    // Drawn through the game's renderer in the language's font, on the canvas, so Chinese notices have their glyphs.
+    private void DrawNotice(RaylibRenderer r)
     {
         if (notice.Length == 0 || Raylib.GetTime() > noticeUntil) return;
-        var width = Raylib.MeasureText(notice, NoticeFontSize);
-        var x = (Raylib.GetRenderWidth() - width) / 2;
-        var y = Raylib.GetRenderHeight() - NoticeFontSize * 3;
-        Raylib.DrawRectangle(x - 12, y - 8, width + 24, NoticeFontSize + 16, new Raylib_cs.Color(0, 0, 0, 170));
-        Raylib.DrawText(notice, x, y, NoticeFontSize, Raylib_cs.Color.RayWhite);
+        FontHandle font = default;
+        world.GetService<FontRegistry>()?.TryResolve(noticeFont, r, out font);
+        r.BeginScreen();
+        var size = r.MeasureText(font, notice, NoticeFontSize, 0f);
+        var at = new Vector2((VirtualCanvas.Width - size.X) / 2f, VirtualCanvas.Height - NoticeFontSize * 3f);
+        var (left, top, right, bottom) = (at.X - 18f, at.Y - 12f, at.X + size.X + 18f, at.Y + NoticeFontSize + 12f);
+        ReadOnlySpan<Vector2> band = [new(left, top), new(right, top), new(right, bottom), new(left, top), new(right, bottom), new(left, bottom)];
+        r.DrawTriangles(band, new Engine.Rendering.Color(0, 0, 0, 170));
+        r.DrawText(font, notice, at, NoticeFontSize, 0f, new Engine.Rendering.Color(245, 245, 245));
     }
 }

@@ -124,11 +124,11 @@ public sealed partial class DesktopHost
             Raylib.BeginDrawing();
             r.BeginFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             world.CurrentScene.GetSystem<DrawSystem>().Draw(r, run?.Check is null ? driver!.Alpha : 1f);
+            DrawNotice(r);
             r.EndFrame();
             var allocDraw = GC.GetAllocatedBytesForCurrentThread();
             var cpuEnd = Stopwatch.GetTimestamp();
             DrawOverlay();
-            DrawNotice();
             TakeDueScreenshots(r);
             Raylib.EndDrawing();
 

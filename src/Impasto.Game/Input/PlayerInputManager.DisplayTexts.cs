@@ -1,4 +1,6 @@
 using Impasto.Engine.Input;
+using Impasto.Game.Localization;
+using Impasto.Game.Stage;
 
 namespace Impasto.Game.Input;
 
@@ -59,6 +61,22 @@ public sealed partial class PlayerInputManager
 
     private const int GamePadBindingIndex = 1;
 
-    private static string GamePadText(InputAction action) =>
-        InputControlPath.ToHumanReadableString(action.Bindings[GamePadBindingIndex].EffectivePath);
+    private TextTable? padNames;
+    private int padNamesLanguage = -1;
+
+    /// <summary>What <paramref name="path"/> is called in the player's language: a pad control by its letter or its words, a key by its name.</summary>
+    public string DisplayText(string? path) => PadButtonNames.Of(path, PadNameTable());
+
+    private string GamePadText(InputAction action) => DisplayText(action.Bindings[GamePadBindingIndex].EffectivePath);
+
+    // The manager outlives scenes and their localization controllers, so it keeps the one table it needs, for the language last asked.
+    private TextTable PadNameTable()
+    {
+        if (padNames is null || padNamesLanguage != GameState.LanguageId)
+        {
+            padNamesLanguage = GameState.LanguageId;
+            padNames = TextTables.ForLanguage(padNamesLanguage);
+        }
+        return padNames;
+    }
 }

@@ -54,6 +54,9 @@ public sealed partial class LocalizationController : Behaviour
     /// <summary>The table of the current language.</summary>
     public TextTable CurrentTable => Pick(TextDict_EN, TextDict_CN, TextDict_TW) ?? throw new InvalidOperationException("The localization controller has not been created yet.");
 
+    /// <summary>The font name of the current language.</summary>
+    public string CurrentFont => Pick(Font_EN, Font_CN, Font_TW);
+
     /// <summary>The scene's controller, localizing <paramref name="labels"/> too and, when given, the story's label.</summary>
     /// <remarks>The first call makes the controller on an object of its own; later calls (a pause menu, a panel built
     /// after the stage) add their labels to it, so every scene keeps one controller.</remarks>
@@ -71,7 +74,7 @@ public sealed partial class LocalizationController : Behaviour
     public void Localize()
     {
         var table = CurrentTable;
-        var font = Pick(Font_EN, Font_CN, Font_TW);
+        var font = CurrentFont;
         var english = GameState.LanguageId == 0;
         var manager = TextStoryInput.InCharge(Scene, tagged);
 

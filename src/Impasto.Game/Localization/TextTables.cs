@@ -14,4 +14,12 @@ public static class TextTables
 
     /// <summary>The traditional Chinese table.</summary>
     public static TextTable TraditionalChinese() => new(TraditionalChineseTexts.Language, TraditionalChineseTexts.Entries);
+
+    /// <summary>The table of language <paramref name="languageId"/>: 0 English, 1 simplified Chinese, any other traditional Chinese.</summary>
+    public static TextTable ForLanguage(int languageId) => languageId switch
+    {
+        0 => English(),
+        1 => SimplifiedChinese(),
+        _ => TraditionalChinese(),
+    };
 }

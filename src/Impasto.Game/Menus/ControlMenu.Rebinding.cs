@@ -89,7 +89,7 @@ public sealed partial class ControlMenu
             .WithCancelingThrough(CancelPath)
             .WithBindingGroup(gamepad ? PlayerInputActionsDefinition.GamePadGroup : PlayerInputActionsDefinition.KeyboardGroup)
             .OnMatchWaitForAnother(MatchWaitSeconds)
-            .OnComplete(_ => RebindCompleted(label, text is null ? action.GetBindingDisplayString(displayIndex) : text(InputManager!)))
+            .OnComplete(_ => RebindCompleted(label, text is null ? InputManager!.DisplayText(action.Bindings[displayIndex].EffectivePath) : text(InputManager!)))
             .OnCancel(_ => CancelRebinding())
             .Start();
     }
@@ -98,6 +98,7 @@ public sealed partial class ControlMenu
     {
         EndWait();
         SetButtonText(label, text);
+        ShowClashes();
         var store = SceneController.StoreOf(World);
         store.SetString(InputManager!.RebindsKey, InputActions!.SaveBindingOverridesAsJson());
         store.Save();

@@ -80,6 +80,13 @@ public sealed partial class ControlMenu : Behaviour
         if (FindInput()) SetAllLabels();
     }
 
+    /// <inheritdoc/>
+    /// <remarks>Read again on every opening: the language may have changed on the options panel meanwhile, and the pad's names with it.</remarks>
+    protected override void OnEnabled()
+    {
+        if (InputActions is not null && FindInput()) SetAllLabels();
+    }
+
     private bool FindInput()
     {
         if (InputActions is not null && InputManager is { IsDestroyed: false }) return true;
@@ -113,10 +120,17 @@ public sealed partial class ControlMenu : Behaviour
         SetButtonText(AttackButtonText, m.GetAttackButton());
         SetButtonText(DefendButtonText, m.GetDefendButton());
         SetButtonText(SpecialButtonText, m.GetSpecialButton());
+        // The pad's names are words of the language ("A键"), so its column takes the language's font; key names are Latin.
+        var padFont = FindObjectOfType<Localization.LocalizationController>()?.CurrentFont ?? Content.Fonts.GameFonts.Latin;
+        foreach (var pad in (ReadOnlySpan<TextLabel?>)[JumpButtonText_GamePad, AttackButtonText_GamePad, DefendButtonText_GamePad, SpecialButtonText_GamePad])
+        {
+            if (pad is not null) pad.FontName = padFont;
+        }
         SetButtonText(JumpButtonText_GamePad, m.GetJumpButton_GamePad());
         SetButtonText(AttackButtonText_GamePad, m.GetAttackButton_GamePad());
         SetButtonText(DefendButtonText_GamePad, m.GetDefendButton_GamePad());
         SetButtonText(SpecialButtonText_GamePad, m.GetSpecialButton_GamePad());
+        ShowClashes();
     }
 
     /// <summary>Shows <paramref name="text"/> on <paramref name="label"/> at the size its length asks; no text leaves the label as it is.</summary>

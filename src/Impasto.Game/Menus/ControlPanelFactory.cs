@@ -76,7 +76,7 @@ public static class ControlPanelFactory
         var panel = widgets.Panel(parent, "ControlMenu", Vector2.Zero, PanelSize, MenuWidgets.PanelColor);
         var menu = panel.Add<ControlMenu>();
 
-        widgets.Label(panel, "OPTION_CS", "CONTROL SETTINS", new Vector2(0f, HeadingY), new Vector2(PanelSize.X - 100f, 90f), HeadingFontSize, MenuWidgets.Accent);
+        widgets.Label(panel, "OPTION_CS", "CONTROL SETTINGS", new Vector2(0f, HeadingY), new Vector2(PanelSize.X - 100f, 90f), HeadingFontSize, MenuWidgets.Accent);
         widgets.Label(panel, "Keyboard", "KEYBOARD", new Vector2(KeyboardX, ColumnHeadingY), KeyCapSize, ColumnFontSize, MenuWidgets.Accent);
         widgets.Label(panel, "Gamepad", "GAMEPAD", new Vector2(GamepadX, ColumnHeadingY), KeyCapSize, ColumnFontSize, MenuWidgets.Accent);
 

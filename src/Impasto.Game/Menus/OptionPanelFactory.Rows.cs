@@ -49,7 +49,11 @@ public static partial class OptionPanelFactory
         var toggle = o.Add<UiToggle>();
         MenuWidgets.Style(toggle, o.Require<UiImage>());
         var side = ControlHeight - 2f * MarkInset;
-        toggle.Mark = widgets.Panel(o, "Mark", Vector2.Zero, new Vector2(side, side), MenuWidgets.ButtonInk, MenuWidgets.FaceOrder + 1);
+        // A tick, not a filled square: a square reads as a button, a tick as "on".
+        toggle.Mark = widgets.Panel(o, "Mark", Vector2.Zero, new Vector2(side, side));
+        var tick = toggle.Mark.Add<MenuCheckMark>();
+        tick.SortingLayer = widgets.SortingLayer;
+        tick.OrderInLayer = MenuWidgets.FaceOrder + 1;
         toggle.SetIsOnWithoutNotify(false);
         return toggle;
     }

@@ -61,6 +61,7 @@ public static partial class OptionPanelFactory
     private const float ControlX = 250f;
     private const float VolumeStep = 1f;
     private const float ShakeStep = 5f;
+    private const float ReadoutRoom = 120f;
 
     /// <summary>Makes the options panel under <paramref name="parent"/>, inactive, and returns its behaviour.</summary>
     public static OptionMenu Create(SceneObject parent, MenuWidgets widgets)
@@ -79,14 +80,14 @@ public static partial class OptionPanelFactory
         menu.EffectsSlider = VolumeRow(panel, widgets, "OPTION_GS_EFFECTS", "EFFECTS", row++);
         menu.FullscreenToggle = ToggleRow(panel, widgets, "OPTION_GS_FULL_SCREEN", "FULL SCREEN", row++);
         var shakeY = RowY(row);
-        menu.ShakeSlider = SliderRow(panel, widgets, "OPTION_GS_SHAKE", "SCREEN SHAKE", row++, 0f, OptionMenu.MaxShakePercent, ShakeStep, ControlWidth - 120f);
+        menu.ShakeSlider = SliderRow(panel, widgets, "OPTION_GS_SHAKE", "SCREEN SHAKE", row++, 0f, OptionMenu.MaxShakePercent, ShakeStep, ControlWidth - ReadoutRoom);
         menu.ShakeReadout = widgets.Label(panel, "Shake Readout", "100%", new Vector2(ControlX + ControlWidth / 2f - 50f, shakeY), new Vector2(110f, ControlHeight),
             RowFontSize, alignment: TextAlignment.Right);
         menu.FlashToggle = ToggleRow(panel, widgets, "OPTION_GS_FLASH", "REDUCE FLASHES", row++);
         menu.LanDropdown = LanguageRow(panel, widgets, row++);
         var speedY = RowY(row);
         menu.SpeedSlider = SliderRow(panel, widgets, "OPTION_GS_SPEED", "GAME SPEED", row, OptionMenu.MinGameSpeed, OptionMenu.MaxGameSpeed, OptionMenu.GameSpeedStep,
-            ControlWidth - 120f);
+            ControlWidth - ReadoutRoom);
         menu.SpeedReadout = widgets.Label(panel, "Speed Readout", "100%", new Vector2(ControlX + ControlWidth / 2f - 50f, speedY), new Vector2(110f, ControlHeight),
             RowFontSize, alignment: TextAlignment.Right);
 
@@ -104,6 +105,15 @@ public static partial class OptionPanelFactory
         foreach (var entry in Languages) yield return entry.Text;
     }
 
-    private static UiValueSlider VolumeRow(SceneObject panel, MenuWidgets widgets, string key, string text, int row) =>
-        SliderRow(panel, widgets, key, text, row, AudioMixer.MinDecibels, AudioMixer.MaxDecibels, VolumeStep, ControlWidth);
+    // The three volumes read as a share of their travel, written beside the slider like the other sliders' values.
+    private static UiValueSlider VolumeRow(SceneObject panel, MenuWidgets widgets, string key, string text, int row)
+    {
+        var slider = SliderRow(panel, widgets, key, text, row, AudioMixer.MinDecibels, AudioMixer.MaxDecibels, VolumeStep, ControlWidth - ReadoutRoom);
+        var readout = slider.SceneObject.Add<MenuValueReadout>();
+        readout.FontSize = RowFontSize;
+        readout.Reach = ReadoutRoom;
+        readout.SortingLayer = widgets.SortingLayer;
+        readout.OrderInLayer = MenuWidgets.TextOrder;
+        return slider;
+    }
 }

@@ -82,6 +82,7 @@ public sealed partial class PauseMenu : Behaviour, IDeviceDisconnectReceiver
     private PlayerInputActions? inputActions;
     private bool isPaused;
     private bool wasFocused = true;
+    private long backedOutFrame = -1;
 
     /// <summary>True while the game is paused by this menu.</summary>
     public bool IsPaused => isPaused;
@@ -169,7 +170,7 @@ public sealed partial class PauseMenu : Behaviour, IDeviceDisconnectReceiver
         PollWindowFocus();
         if (inputActions is null) return;
         if (inputActions.Player.Menu.WasPerformedThisFrame()) Pause();
-        if (inputActions.UI.Resume.WasPerformedThisFrame()) Resume();
+        if (inputActions.UI.Resume.WasPerformedThisFrame() && !BackOut()) Resume();
     }
 
     private void Pause()
@@ -206,10 +207,27 @@ public sealed partial class PauseMenu : Behaviour, IDeviceDisconnectReceiver
         panel.SetActive(true);
     }
 
-    // Backing out goes one panel up: the control settings to the options, any other panel to the main one.
+    // The resume key on a sub-panel backs out of it, as the title's panels do; only on the main panel does it resume.
+    // An open list (the language dropdown) keeps the key for closing itself.
+    private bool BackOut()
+    {
+        if (mainMenu is not { ActiveSelf: false }) return false;
+        if (Scene.FindSystem<UiSelection>() is { ConfinedTo: not null }) return true;
+        GoUpOnePanel();
+        // The same key reaches the menu focus as a cancel later in this tick; it must not go up a second panel.
+        backedOutFrame = World.Time.FrameCount;
+        return true;
+    }
+
     private void OnCancel()
     {
-        if (!isPaused || mainMenu is not { ActiveSelf: false }) return;
+        if (!isPaused || mainMenu is not { ActiveSelf: false } || World.Time.FrameCount == backedOutFrame) return;
+        GoUpOnePanel();
+    }
+
+    // Backing out goes one panel up: the control settings to the options, any other panel to the main one.
+    private void GoUpOnePanel()
+    {
         if (controlsMenu is { ActiveSelf: true })
         {
             if (controlsMenu.Get<ControlMenu>() is not { IsWaiting: true }) ShowOptions();

@@ -9,8 +9,9 @@ namespace Impasto.Game.Menus;
 /// <remarks>Label objects are named by their text keys, so the localization can find them.</remarks>
 public static partial class PauseMenuFactory
 {
-    /// <summary>Sorting layer of the overlay: above the stage's interface.</summary>
-    public const int OverlayLayer = 50;
+    /// <summary>Sorting layer of the overlay: above the stage's interface and every story and cut-scene panel
+    /// (<see cref="Stage.TextStoryBuilder.StoryLayer"/>), below the scene transition's fade.</summary>
+    public const int OverlayLayer = 500;
 
     /// <summary>Height of a main-panel button.</summary>
     public const float ButtonHeight = 84f;

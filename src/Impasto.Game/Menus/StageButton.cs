@@ -24,6 +24,9 @@ public sealed class StageButton : Behaviour
     /// <summary>The button belongs to the easy panel, where easy progress unlocks it too.</summary>
     public bool IsEasy;
 
+    /// <summary>For a navigation button: the button beside it in its row, which moves to the row's middle while this one is hidden.</summary>
+    public UiRect? CentredWhenHidden;
+
     /// <summary>True when the stored progress opens the button.</summary>
     public bool IsUnlocked { get; private set; }
 
@@ -37,6 +40,8 @@ public sealed class StageButton : Behaviour
         if (IsNextButton)
         {
             SceneObject.SetActive(IsUnlocked);
+            // A lone button off to one side of an empty row looks misplaced.
+            if (!IsUnlocked && CentredWhenHidden is not null) CentredWhenHidden.Position = CentredWhenHidden.Position with { X = 0f };
             return;
         }
         if (darkMask is not null) darkMask.Enabled = !IsUnlocked;

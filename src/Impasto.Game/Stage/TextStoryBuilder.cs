@@ -60,17 +60,14 @@ public static class TextStoryBuilder
         story.OutroTextKey = [.. script.OutroKeys];
         story.OutroText = new string[script.OutroKeys.Length];
         Array.Fill(story.OutroText, string.Empty);
+        story.PagePrompt = Prompt(outro, PageTurnKeys, ["STORY_NEXT", "STORY_CONTINUE"]);
 
         if (script.AbilityKeys.Length > 0)
         {
             var ability = Panel(root, "AbilityPanel", Wash);
             fades.AddPanel(ability, TextStoryMachine.Ability);
-            labels.Add(Label(ability, "UNLOCK", new Vector2(0.5f, 0.3f), new Vector2(1600f, 100f), 44f));
-            for (var i = 0; i < script.AbilityKeys.Length; i++)
-            {
-                var size = i == 0 ? 84f : 40f;
-                labels.Add(Label(ability, script.AbilityKeys[i], new Vector2(0.5f, 0.44f + 0.14f * i), new Vector2(1600f, 200f), size));
-            }
+            TextStoryAbilityCard.Build(ability, script.AbilityKeys, labels);
+            story.LeavePrompt = Prompt(ability, PageTurnKeys, ["STORY_CONTINUE"]);
         }
 
         if (script.TutorialOutroKeys.Length > 0)
@@ -88,6 +85,21 @@ public static class TextStoryBuilder
         }
         machine.Bind();
         return story;
+    }
+
+    /// <summary>The keys a waiting story names: the keyboard's jump and attack keys and the pad's jump button.</summary>
+    public static IReadOnlyList<TextStoryPromptKey> PageTurnKeys { get; } = [TextStoryPromptKey.JumpKey, TextStoryPromptKey.AttackKey, TextStoryPromptKey.JumpPad];
+
+    // Bottom right, clear of the page's text, where a reader's eye ends a page.
+    private static TextStoryPrompt Prompt(SceneObject panel, IReadOnlyList<TextStoryPromptKey> keys, string[] words)
+    {
+        var prompt = panel.Add<TextStoryPrompt>();
+        prompt.Keys = [.. keys];
+        prompt.WordKeys = words;
+        prompt.Anchor = new Vector2(VirtualCanvas.Width - 110f, VirtualCanvas.Height - 80f);
+        prompt.SortingLayer = StoryLayer;
+        prompt.OrderInLayer = 3;
+        return prompt;
     }
 
     private static SceneObject Panel(SceneObject root, string name, Color wash)
@@ -125,7 +137,8 @@ public static class TextStoryBuilder
         }
     }
 
-    private static TextLabel Label(SceneObject parent, string key, Vector2 anchor, Vector2 size, float fontSize)
+    /// <summary>A story label named <paramref name="key"/> on a dark painted band, in the story's ink.</summary>
+    internal static TextLabel Label(SceneObject parent, string key, Vector2 anchor, Vector2 size, float fontSize)
     {
         var o = parent.CreateChild(key);
         o.Add<Canvas>();

@@ -3,11 +3,16 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Input;
 using Impasto.Engine.Storage;
 using Impasto.Game.Input;
+using Impasto.Game.Stage;
 
 namespace Impasto.Game.Tests.Input;
 
+[Collection(GameStateTests.Name)]
 public sealed class PlayerInputManagerTests
 {
+    // The pad's names follow the player's language; these tests read the English ones.
+    public PlayerInputManagerTests() => GameState.LanguageId = 0;
+
     private const string KeyboardJumpId = "51d8a4f0-fd41-4bf5-961d-8cd329e8d6ba";
 
     [Fact]
@@ -19,7 +24,7 @@ public sealed class PlayerInputManagerTests
             "A|D|Space|J|K|L",
             string.Join('|', m.GetLeftButton(), m.GetRightButton(), m.GetJumpButton(), m.GetAttackButton(), m.GetDefendButton(), m.GetSpecialButton()));
         Assert.Equal(
-            ["Button South", "Button West", "Button East", "Button North"],
+            ["A", "X", "B", "Y"],
             [m.GetJumpButton_GamePad(), m.GetAttackButton_GamePad(), m.GetDefendButton_GamePad(), m.GetSpecialButton_GamePad()]);
     }
 
@@ -93,7 +98,7 @@ public sealed class PlayerInputManagerTests
 
         var m = rig.Manager;
         Assert.All([m.GetLeftButton(), m.GetRightButton(), m.GetJumpButton(), m.GetAttackButton(), m.GetDefendButton(), m.GetSpecialButton()], Assert.Null);
-        Assert.Equal("Button South", m.GetJumpButton_GamePad());
+        Assert.Equal("A", m.GetJumpButton_GamePad());
     }
 
     [Fact]
@@ -102,7 +107,7 @@ public sealed class PlayerInputManagerTests
         var rig = new GameInputRig();
         rig.Actions.Player.Attack.ApplyBindingOverride(1, "<Gamepad>/rightShoulder");
 
-        Assert.Equal("Right Shoulder", rig.Manager.GetAttackButton_GamePad());
+        Assert.Equal("RB", rig.Manager.GetAttackButton_GamePad());
     }
 
     public static TheoryData<string, string> HostileRebinds => new()

@@ -48,6 +48,7 @@ public sealed class LocalizationControllerTests
     [Fact]
     public void Placeholders_take_the_input_managers_button_names_and_a_rebinding_shows_on_the_next_Localize()
     {
+        GameState.LanguageId = 0;
         var labels = new List<TextLabel>();
         var s = new StoryStage(TextStoryScript.Empty, extra: scene =>
         {
@@ -56,13 +57,13 @@ public sealed class LocalizationControllerTests
         s.Localization.Texts = [.. labels];
         s.Localization.Localize();
         var jump = labels.Single(l => l.SceneObject.Name == "JUMP_TUTORIAL_GP");
-        Assert.Equal("<color=#FFFFFFFF>Button South</color> to Jump", jump.Text);
-        Assert.Equal("<color=#FFFFFFFF>Button West</color> to Attack", labels.Single(l => l.SceneObject.Name == "FIGHT_TUTORIAL_GP").Text);
+        Assert.Equal("<color=#FFFFFFFF>A</color> to Jump", jump.Text);
+        Assert.Equal("<color=#FFFFFFFF>X</color> to Attack", labels.Single(l => l.SceneObject.Name == "FIGHT_TUTORIAL_GP").Text);
 
         s.Rig.Actions.Player.Jump.ApplyBindingOverride(1, "<Gamepad>/buttonNorth");
         s.Localization.Localize();
 
-        Assert.Equal("<color=#FFFFFFFF>Button North</color> to Jump", jump.Text);
+        Assert.Equal("<color=#FFFFFFFF>Y</color> to Jump", jump.Text);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Impasto.Engine.Input;
 using Impasto.Game.Content.Texts;
 using Impasto.Game.Localization;
 using Impasto.Game.Stage;
@@ -8,13 +9,18 @@ public sealed class TextTableTests
 {
     private const int BaseKeyCount = 160;
 
-    // The menus' own labels (extra options, stage names) follow the base set.
+    // The menus' own labels (extra options, stage names, prompts and notices, the pad's control names) follow the base set.
     private static readonly string[] AddedKeys =
     [
         "OPTION_GS_MUSIC", "OPTION_GS_EFFECTS", "OPTION_GS_SHAKE", "OPTION_GS_FLASH",
         "STAGE_TUTORIAL", "STAGE_CROW", "STAGE_CAFE", "STAGE_GREEN", "STAGE_HOUSE", "STAGE_INTERLUDE",
         "STAGE_HOUSE2", "STAGE_GREEN2", "STAGE_CAFE2", "STAGE_CROW2", "STAGE_FINAL",
         "OPTION_GS_SPEED",
+        "STORY_NEXT", "STORY_CONTINUE", "CS_USEDBY",
+        "CS_NAME_LEFT", "CS_NAME_RIGHT", "CS_NAME_JUMP", "CS_NAME_ATTACK", "CS_NAME_DEFEND", "CS_NAME_SPECIAL", "CS_NAME_MENU",
+        "ABILITY_KEY", "WALK_ON",
+        "REPLAY_NONE", "REPLAY_PLAYING", "REPLAY_SAVED", "REPLAY_NOFOLDER", "REPLAY_FAILED", "REPLAY_ENDED_SAME", "REPLAY_ENDED",
+        .. Enumerable.Range(0, InputLayout.Gamepad.ControlCount).Select(PadButtonNames.KeyOf),
     ];
 
     [Fact]
@@ -63,6 +69,6 @@ public sealed class TextTableTests
         });
 
         var withPlaceholders = EnglishTexts.Entries.Where(e => e.Value.Contains('{', StringComparison.Ordinal)).Select(e => e.Key);
-        Assert.Equal(["CROW_COUNT", "JUMP_TUTORIAL_GP", "FIGHT_TUTORIAL_GP", "DEFEND_TUTORIAL_GP"], withPlaceholders);
+        Assert.Equal(["CROW_COUNT", "JUMP_TUTORIAL_GP", "FIGHT_TUTORIAL_GP", "DEFEND_TUTORIAL_GP", "CS_USEDBY", "REPLAY_SAVED", "REPLAY_FAILED"], withPlaceholders);
     }
 }

@@ -4,10 +4,12 @@ using Impasto.Engine.Ui;
 using Impasto.Game.Input;
 using Impasto.Game.Localization;
 using Impasto.Game.Menus;
+using Impasto.Game.Stage;
 using Impasto.Game.Tests.Input;
 
 namespace Impasto.Game.Tests.Menus;
 
+[Collection(GameStateTests.Name)]
 public sealed class ControlMenuTests
 {
     private const string Escape = "<Keyboard>/escape";
@@ -16,8 +18,10 @@ public sealed class ControlMenuTests
     // A scene with the input manager and the control panel, opened; the store outlives the world, as a save file does.
     private sealed class Screen
     {
-        public Screen(MemoryStore? store = null, bool keyboard = true, Action<ControlMenu>? beforeOpen = null)
+        public Screen(MemoryStore? store = null, bool keyboard = true, Action<ControlMenu>? beforeOpen = null, int language = 0)
         {
+            // The pad's names and the clash notes are in the player's language; a test names the one it reads.
+            GameState.LanguageId = language;
             Store = store ?? new MemoryStore();
             Rig = new GameInputRig(Store, keyboard, scene =>
             {
@@ -64,7 +68,7 @@ public sealed class ControlMenuTests
         Assert.Equal(("A", 65f), (s.Menu.LeftButtonText!.Text, s.Menu.LeftButtonText.FontSize));
         Assert.Equal(("Space", 50f), (s.Menu.JumpButtonText!.Text, s.Menu.JumpButtonText.FontSize));
         Assert.Equal("L", s.Menu.SpecialButtonText!.Text);
-        Assert.Equal(("Button West", 50f), (s.Menu.AttackButtonText_GamePad!.Text, s.Menu.AttackButtonText_GamePad.FontSize));
+        Assert.Equal(("X", 65f), (s.Menu.AttackButtonText_GamePad!.Text, s.Menu.AttackButtonText_GamePad.FontSize));
     }
 
     [Fact]
@@ -168,7 +172,7 @@ public sealed class ControlMenuTests
         Assert.False(s.Menu.IsWaiting);
         Assert.Equal("<Gamepad>/rightShoulder", s.Actions.Player.Jump.Bindings[1].OverridePath);
         Assert.False(s.Actions.Player.Jump.Bindings[0].HasOverride);
-        Assert.Equal(("Right Shoulder", 50f), (s.Menu.JumpButtonText_GamePad!.Text, s.Menu.JumpButtonText_GamePad.FontSize));
+        Assert.Equal(("RB", 50f), (s.Menu.JumpButtonText_GamePad!.Text, s.Menu.JumpButtonText_GamePad.FontSize));
     }
 
     [Fact]
@@ -186,14 +190,14 @@ public sealed class ControlMenuTests
 
         s.Menu.ResetAll();
         Assert.Equal(("Space", 50f), (s.Menu.JumpButtonText!.Text, s.Menu.JumpButtonText.FontSize));
-        Assert.Equal("Button West", s.Menu.AttackButtonText_GamePad!.Text);
+        Assert.Equal("X", s.Menu.AttackButtonText_GamePad!.Text);
         Assert.Equal("D", s.Menu.RightButtonText!.Text);
         Assert.DoesNotContain(s.Actions.bindings, b => b.HasOverride);
         Assert.False(store.HasKey(RebindsKey));
 
         var restarted = new Screen(store);
         Assert.Equal("Space", restarted.Menu.JumpButtonText!.Text);
-        Assert.Equal("Button West", restarted.Rig.Manager.GetAttackButton_GamePad());
+        Assert.Equal("X", restarted.Rig.Manager.GetAttackButton_GamePad());
         Assert.Equal("D", restarted.Rig.Manager.GetRightButton());
     }
 
@@ -240,7 +244,7 @@ public sealed class ControlMenuTests
     {
         var s = new Screen(keyboard: false, beforeOpen: m => m.LeftButtonText!.Text = "scene");
         Assert.Equal("scene", s.Menu.LeftButtonText!.Text);
-        Assert.Equal("Button South", s.Menu.JumpButtonText_GamePad!.Text);
+        Assert.Equal("A", s.Menu.JumpButtonText_GamePad!.Text);
     }
 
     [Fact]
@@ -297,4 +301,72 @@ public sealed class ControlMenuTests
         }
         return null;
     }
+
+    // A rebinding onto a key or button another action has: both caps turn red and name each other, in the player's language.
+    [Theory]
+    [InlineData(0, "JumpKey", "<Keyboard>/j", "AttackKey", "also used by Attack", "also used by Jump")]
+    [InlineData(1, "JumpKey", "<Keyboard>/j", "AttackKey", "也用于攻击", "也用于跳跃")]
+    [InlineData(2, "LeftKey", "<Keyboard>/l", "SpecialKey", "也用於特殊", "也用於向左移動")]
+    [InlineData(0, "DefendPadButton", "<Gamepad>/buttonSouth", "JumpPadButton", "also used by Jump", "also used by Defend")]
+    public void A_shared_key_marks_both_caps_with_the_other_action_until_reset(int language, string cap, string path, string otherCap, string note, string otherNote)
+    {
+        var before = GameState.LanguageId;
+        try
+        {
+            var s = new Screen(language: language);
+            s.Rig.Script.ConnectGamepad();
+            Assert.All(CapLabels(s), l => Assert.Null(s.Menu.ClashNoteOf(l)));
+
+            s.Button(cap).Press();
+            s.Bind(path);
+
+            Assert.Equal(note, s.Menu.ClashNoteOf(Label(s, cap)));
+            Assert.Equal(otherNote, s.Menu.ClashNoteOf(Label(s, otherCap)));
+            Assert.Equal(ControlMenu.ClashColor, s.Button(cap).NormalLook.Color);
+            Assert.Equal(ControlMenu.ClashColor, s.Button(otherCap).NormalLook.Color);
+            // The face shows it at once, not only at the cap's next change of state.
+            Assert.Equal(ControlMenu.ClashColor, s.Button(otherCap).TargetImage!.Color);
+            Assert.Single(CapLabels(s).Where(l => s.Menu.ClashNoteOf(l) is not null).Except([Label(s, cap)]));
+            // The player's choice stands.
+            Assert.Contains(s.Actions.bindings, b => b.OverridePath == path);
+
+            s.Menu.ResetAll();
+            Assert.All(CapLabels(s), l => Assert.Null(s.Menu.ClashNoteOf(l)));
+            Assert.Equal(MenuWidgets.ButtonColor, s.Button(cap).NormalLook.Color);
+            Assert.Equal(MenuWidgets.ButtonColor, s.Button(otherCap).NormalLook.Color);
+            Assert.Equal(MenuWidgets.ButtonColor, s.Button(otherCap).TargetImage!.Color);
+        }
+        finally
+        {
+            GameState.LanguageId = before;
+        }
+    }
+
+    [Fact]
+    public void A_key_taken_from_the_arrow_keys_or_the_pause_names_them_and_moving_it_away_clears_the_mark()
+    {
+        var s = new Screen();
+        s.Button("JumpKey").Press();
+        s.Bind("<Keyboard>/rightArrow");
+        Assert.Equal("also used by Move Right", s.Menu.ClashNoteOf(s.Menu.JumpButtonText!));
+
+        s.Rig.Script.ConnectGamepad();
+        s.Button("SpecialPadButton").Press();
+        s.Bind("<Gamepad>/start");
+        Assert.Equal("also used by Pause", s.Menu.ClashNoteOf(s.Menu.SpecialButtonText_GamePad!));
+
+        s.Button("JumpKey").Press();
+        s.Bind("<Keyboard>/q");
+        Assert.Null(s.Menu.ClashNoteOf(s.Menu.JumpButtonText!));
+        Assert.Equal(MenuWidgets.ButtonColor, s.Button("JumpKey").NormalLook.Color);
+    }
+
+    private static TextLabel Label(Screen s, string cap) => s.Button(cap).SceneObject.FindChild(cap)!.Require<TextLabel>();
+
+    private static TextLabel[] CapLabels(Screen s) =>
+    [
+        s.Menu.LeftButtonText!, s.Menu.RightButtonText!, s.Menu.JumpButtonText!, s.Menu.AttackButtonText!, s.Menu.DefendButtonText!,
+        s.Menu.SpecialButtonText!, s.Menu.JumpButtonText_GamePad!, s.Menu.AttackButtonText_GamePad!, s.Menu.DefendButtonText_GamePad!,
+        s.Menu.SpecialButtonText_GamePad!,
+    ];
 }

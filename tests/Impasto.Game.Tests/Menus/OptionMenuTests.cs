@@ -251,4 +251,27 @@ public sealed class OptionMenuTests
         Assert.Equal(FlashSettings.ReducedScale, FlashSettings.ScaleOf(game.World));
         Assert.False(game.Screen.IsFullScreen);
     }
+
+    [Fact]
+    public void Every_slider_shows_its_value_and_a_switched_on_box_shows_its_tick()
+    {
+        var game = new Game();
+        game.Open();
+        var menu = game.Menu;
+        var volume = menu.VolumeSlider!.SceneObject.Require<MenuValueReadout>();
+        var travel = AudioMixer.MaxDecibels - AudioMixer.MinDecibels;
+        Assert.Equal($"{MathF.Round((-10f - AudioMixer.MinDecibels) / travel * 100f)}%", volume.Text);
+        Assert.Equal("100%", menu.MusicSlider!.SceneObject.Require<MenuValueReadout>().Text);
+
+        menu.EffectsSlider!.Value = AudioMixer.MinDecibels;
+        Assert.Equal("0%", menu.EffectsSlider.SceneObject.Require<MenuValueReadout>().Text);
+        menu.VolumeSlider.Value = AudioMixer.MaxDecibels;
+        Assert.Equal("100%", volume.Text);
+
+        var tick = menu.FullscreenToggle!.Mark!;
+        Assert.NotNull(tick.Get<MenuCheckMark>());
+        Assert.True(tick.ActiveInHierarchy);
+        menu.FullscreenToggle.IsOn = false;
+        Assert.False(tick.ActiveInHierarchy);
+    }
 }

@@ -75,7 +75,7 @@ public sealed class PauseMenuTests
         Assert.False(stage.Effects.IsPaused);
 
         stage.Menu.ShowOptions();
-        stage.Press(Escape);
+        stage.Menu.Resume();
         Assert.False(stage.Menu.IsPaused);
         Assert.Equal(1f, stage.Rig.World.Time.TimeScale);
         Assert.True(stage.Rig.Actions.Player.enabled);
@@ -182,5 +182,46 @@ public sealed class PauseMenuTests
         Assert.Equal(lifeSteal, stage.Menu.A_LifeSteal!.ActiveSelf);
         Assert.False(stage.Menu.A_JumpAttack!.ActiveSelf);
         Assert.True(stage.Menu.Diff_Normal!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(nameof(PauseMenu.ShowOptions), 1)]
+    [InlineData(nameof(PauseMenu.ShowAbilities), 1)]
+    [InlineData(nameof(PauseMenu.ShowControls), 2)]
+    public void Escape_on_a_sub_panel_goes_up_one_panel_at_a_time_and_resumes_only_from_the_main_one(string open, int panelsDeep)
+    {
+        var stage = new Stage();
+        stage.Press(Escape);
+        if (open == nameof(PauseMenu.ShowControls)) stage.Menu.ShowOptions();
+        typeof(PauseMenu).GetMethod(open)!.Invoke(stage.Menu, null);
+
+        for (var up = panelsDeep; up > 0; up--)
+        {
+            stage.Press(Escape);
+            Assert.True(stage.Menu.IsPaused);
+            Assert.Equal(up == 1, stage.Menu.mainMenu!.ActiveSelf);
+            Assert.Equal(up == 2, stage.Menu.optionsMenu!.ActiveSelf);
+            Assert.False(stage.Menu.controlsMenu!.ActiveSelf);
+            Assert.False(stage.Menu.abilityMenu!.ActiveSelf);
+        }
+        stage.Press(Escape);
+        Assert.False(stage.Menu.IsPaused);
+    }
+
+    [Fact]
+    public void Escape_with_the_language_list_open_closes_the_list_and_stays_on_the_options()
+    {
+        var stage = new Stage();
+        stage.Press(Escape);
+        stage.Menu.ShowOptions();
+        var dropdown = stage.Menu.optionsMenu!.GetInChildren<UiDropdown>()!;
+        dropdown.Open();
+        stage.Rig.Tick(1);
+        Assert.NotNull(stage.Selection.ConfinedTo);
+
+        stage.Press(Escape);
+        Assert.False(dropdown.IsOpen);
+        Assert.True(stage.Menu.optionsMenu.ActiveSelf);
+        Assert.True(stage.Menu.IsPaused);
     }
 }

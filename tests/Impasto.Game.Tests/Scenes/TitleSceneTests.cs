@@ -225,4 +225,66 @@ public class TitleSceneTests
         Assert.Equal(normal, t.Scene.Find("NORMAL Button")!.FindChild("NORMAL")!.Require<TextLabel>().Text);
         Assert.Equal(easy, t.Scene.Find("EASY Button")!.FindChild("EASY")!.Require<TextLabel>().Text);
     }
+
+    [Fact]
+    public void A_press_on_the_locked_hard_button_shakes_it_plays_the_refusal_and_keeps_its_line_up()
+    {
+        var t = new TitleWorld(progress: 10);
+        var hard = t.Scene.Find("HARD Button")!;
+        var mode = hard.Require<ModeButton>();
+        var rest = hard.Require<UiRect>().Position;
+        t.Press(Down);
+        t.Input.Press(Enter);
+        t.Host.RunTicks(3);
+        Assert.Equal(1, mode.Refusals);
+        Assert.True(mode.IsShaking);
+        Assert.NotEqual(rest, hard.Require<UiRect>().Position);
+        var sounding = new List<Engine.Audio.AudioClip>();
+        hard.Require<Engine.Audio.AudioSource>().GetSoundingClips(sounding);
+        Assert.Contains(sounding, c => c.Name == MenuRefusalSound.Name);
+        Assert.True(t.Scene.Find("HardHover")!.ActiveSelf);
+
+        t.Input.Release(Enter);
+        t.Host.RunSeconds(mode.ShakeSeconds + 0.1);
+        Assert.False(mode.IsShaking);
+        Assert.Equal(rest, hard.Require<UiRect>().Position);
+        Assert.Equal(0, t.Scene.Index);
+
+        var open = new TitleWorld(progress: 11).Scene.Find("HARD Button")!.Require<ModeButton>();
+        open.Refuse();
+        Assert.Equal(0, open.Refusals);
+    }
+
+    [Fact]
+    public void The_hover_line_follows_the_keys_when_the_pointer_rests_on_another_button()
+    {
+        var t = new TitleWorld(progress: 10);
+        var easy = t.Scene.Find("EASY Button")!.Require<UiButton>();
+        t.Input.Mouse!.Position = easy.Rect.Center;
+        t.Host.RunTicks(2);
+        t.Input.Mouse!.Position = easy.Rect.Center + new System.Numerics.Vector2(3f, 0f);
+        t.Host.RunTicks(2);
+        Assert.True(t.Scene.Find("EasyHover")!.ActiveSelf);
+
+        t.Press(Down);
+        t.Press(Down);
+        Assert.Equal("HARD Button", Focused(t));
+        Assert.True(t.Scene.Find("HardHover")!.ActiveSelf);
+        Assert.False(t.Scene.Find("EasyHover")!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(5, true)]
+    public void Back_sits_in_the_middle_of_its_row_while_the_chapter_switch_beside_it_is_hidden(int progress, bool switchShown)
+    {
+        var t = new TitleWorld(progress: progress);
+        t.Press("<Keyboard>/space");
+        var page = t.Scene.Find("StageSelection")!.FindChild("Chapter1")!;
+        var back = page.FindChild("BACK Button")!.Require<UiRect>();
+        var toChapterTwo = page.FindChild("CHAP2 Button")!;
+        Assert.Equal(switchShown, toChapterTwo.ActiveSelf);
+        if (switchShown) Assert.Equal(-toChapterTwo.Require<UiRect>().Position.X, back.Position.X);
+        else Assert.Equal(0f, back.Position.X);
+    }
 }

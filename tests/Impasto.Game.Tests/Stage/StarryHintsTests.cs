@@ -49,7 +49,7 @@ public class StarryHintsTests : ModeReset
         var hints = stage.Controller.Keyboard1!.Require<HintDeviceSwitch>();
         Assert.True(hints.ShowingGamepad);
         var jump = hints.GamepadSet!.FindChild("JUMP_TUTORIAL_GP")!.Require<TextLabel>();
-        Assert.Contains("Button South", jump.Text, StringComparison.Ordinal);
+        Assert.Contains(">A<", jump.Text, StringComparison.Ordinal);
     }
 
     [Fact]

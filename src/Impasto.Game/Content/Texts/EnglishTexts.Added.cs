@@ -1,6 +1,7 @@
 namespace Impasto.Game.Content.Texts;
 
-// Labels our own menus add after the base set: the extra options and the stage names of the selection panels.
+// Labels our own menus add after the base set: the extra options, the stage names of the selection panels, the
+// prompts and notices, and the gamepad's control names.
 public static partial class EnglishTexts
 {
     private static (string Key, string Value)[] Added =>
@@ -21,5 +22,49 @@ public static partial class EnglishTexts
         ("STAGE_CROW2", "CROW II"),
         ("STAGE_FINAL", "FINAL"),
         ("OPTION_GS_SPEED", "GAME SPEED"),
+        ("STORY_NEXT", "NEXT PAGE"),
+        ("STORY_CONTINUE", "CONTINUE"),
+        ("CS_USEDBY", "also used by {0}"),
+        ("CS_NAME_LEFT", "Move Left"),
+        ("CS_NAME_RIGHT", "Move Right"),
+        ("CS_NAME_JUMP", "Jump"),
+        ("CS_NAME_ATTACK", "Attack"),
+        ("CS_NAME_DEFEND", "Defend"),
+        ("CS_NAME_SPECIAL", "Special"),
+        ("CS_NAME_MENU", "Pause"),
+        ("ABILITY_KEY", "to use it"),
+        ("WALK_ON", "Walk on"),
+        ("REPLAY_NONE", "No attempt to save yet: F9 saves the stage being played, or the last one."),
+        ("REPLAY_PLAYING", "A replay is playing; it is not recorded again."),
+        ("REPLAY_SAVED", "Replay saved: {0}"),
+        ("REPLAY_NOFOLDER", "Replay not saved: there is no state folder to keep it in."),
+        ("REPLAY_FAILED", "Replay not saved: {0}"),
+        ("REPLAY_ENDED_SAME", "Replay ended, the same as recorded."),
+        ("REPLAY_ENDED", "Replay ended."),
+        // The gamepad's controls, as the pad shows them: face buttons by their letters.
+        ("PAD_buttonSouth", "A"),
+        ("PAD_buttonEast", "B"),
+        ("PAD_buttonWest", "X"),
+        ("PAD_buttonNorth", "Y"),
+        ("PAD_leftShoulder", "LB"),
+        ("PAD_rightShoulder", "RB"),
+        ("PAD_leftTrigger", "LT"),
+        ("PAD_rightTrigger", "RT"),
+        ("PAD_select", "Select"),
+        ("PAD_start", "Start"),
+        ("PAD_leftStickPress", "Left Stick Press"),
+        ("PAD_rightStickPress", "Right Stick Press"),
+        ("PAD_dpad_up", "D-Pad Up"),
+        ("PAD_dpad_down", "D-Pad Down"),
+        ("PAD_dpad_left", "D-Pad Left"),
+        ("PAD_dpad_right", "D-Pad Right"),
+        ("PAD_leftStick_up", "Left Stick Up"),
+        ("PAD_leftStick_down", "Left Stick Down"),
+        ("PAD_leftStick_left", "Left Stick Left"),
+        ("PAD_leftStick_right", "Left Stick Right"),
+        ("PAD_rightStick_up", "Right Stick Up"),
+        ("PAD_rightStick_down", "Right Stick Down"),
+        ("PAD_rightStick_left", "Right Stick Left"),
+        ("PAD_rightStick_right", "Right Stick Right"),
     ];
 }

@@ -11,7 +11,7 @@ public static partial class EnglishTexts
         ("OPTION_GS_VOLUME", "VOLUME"),
         ("OPTION_GS_LAN", "LANGUAGE"),
         ("BACK", "BACK"),
-        ("OPTION_CS", "CONTROL SETTINS"),
+        ("OPTION_CS", "CONTROL SETTINGS"),
         ("Keyboard", "KEYBOARD"),
         ("Gamepad", "GAMEPAD"),
         ("RESET", "RESET"),

@@ -1,6 +1,7 @@
 namespace Impasto.Game.Content.Texts;
 
-// Labels our own menus add after the base set: the extra options and the stage names of the selection panels.
+// Labels our own menus add after the base set: the extra options, the stage names of the selection panels, the
+// prompts and notices, and the gamepad's control names.
 public static partial class SimplifiedChineseTexts
 {
     private static (string Key, string Value)[] Added =>
@@ -21,5 +22,49 @@ public static partial class SimplifiedChineseTexts
         ("STAGE_CROW2", "乌鸦 II"),
         ("STAGE_FINAL", "终章"),
         ("OPTION_GS_SPEED", "游戏速度"),
+        ("STORY_NEXT", "下一页"),
+        ("STORY_CONTINUE", "继续"),
+        ("CS_USEDBY", "也用于{0}"),
+        ("CS_NAME_LEFT", "向左移动"),
+        ("CS_NAME_RIGHT", "向右移动"),
+        ("CS_NAME_JUMP", "跳跃"),
+        ("CS_NAME_ATTACK", "攻击"),
+        ("CS_NAME_DEFEND", "防御"),
+        ("CS_NAME_SPECIAL", "特殊"),
+        ("CS_NAME_MENU", "暂停"),
+        ("ABILITY_KEY", "使用"),
+        ("WALK_ON", "继续前进"),
+        ("REPLAY_NONE", "还没有可保存的尝试：F9 保存正在进行或上一次的关卡。"),
+        ("REPLAY_PLAYING", "正在播放回放，不会再次录制。"),
+        ("REPLAY_SAVED", "回放已保存：{0}"),
+        ("REPLAY_NOFOLDER", "回放未保存：没有可存放的状态文件夹。"),
+        ("REPLAY_FAILED", "回放未保存：{0}"),
+        ("REPLAY_ENDED_SAME", "回放结束，与录制时相同。"),
+        ("REPLAY_ENDED", "回放结束。"),
+        // The gamepad's controls, as the pad shows them: face buttons by their letters.
+        ("PAD_buttonSouth", "A键"),
+        ("PAD_buttonEast", "B键"),
+        ("PAD_buttonWest", "X键"),
+        ("PAD_buttonNorth", "Y键"),
+        ("PAD_leftShoulder", "左肩键"),
+        ("PAD_rightShoulder", "右肩键"),
+        ("PAD_leftTrigger", "左扳机"),
+        ("PAD_rightTrigger", "右扳机"),
+        ("PAD_select", "选择键"),
+        ("PAD_start", "开始键"),
+        ("PAD_leftStickPress", "按下左摇杆"),
+        ("PAD_rightStickPress", "按下右摇杆"),
+        ("PAD_dpad_up", "十字键上"),
+        ("PAD_dpad_down", "十字键下"),
+        ("PAD_dpad_left", "十字键左"),
+        ("PAD_dpad_right", "十字键右"),
+        ("PAD_leftStick_up", "左摇杆上"),
+        ("PAD_leftStick_down", "左摇杆下"),
+        ("PAD_leftStick_left", "左摇杆左"),
+        ("PAD_leftStick_right", "左摇杆右"),
+        ("PAD_rightStick_up", "右摇杆上"),
+        ("PAD_rightStick_down", "右摇杆下"),
+        ("PAD_rightStick_left", "右摇杆左"),
+        ("PAD_rightStick_right", "右摇杆右"),
     ];
 }

@@ -1,6 +1,7 @@
 namespace Impasto.Game.Content.Texts;
 
-// Labels our own menus add after the base set: the extra options and the stage names of the selection panels.
+// Labels our own menus add after the base set: the extra options, the stage names of the selection panels, the
+// prompts and notices, and the gamepad's control names.
 public static partial class TraditionalChineseTexts
 {
     private static (string Key, string Value)[] Added =>
@@ -21,5 +22,49 @@ public static partial class TraditionalChineseTexts
         ("STAGE_CROW2", "烏鴉 II"),
         ("STAGE_FINAL", "終章"),
         ("OPTION_GS_SPEED", "遊戲速度"),
+        ("STORY_NEXT", "下一頁"),
+        ("STORY_CONTINUE", "繼續"),
+        ("CS_USEDBY", "也用於{0}"),
+        ("CS_NAME_LEFT", "向左移動"),
+        ("CS_NAME_RIGHT", "向右移動"),
+        ("CS_NAME_JUMP", "跳躍"),
+        ("CS_NAME_ATTACK", "攻擊"),
+        ("CS_NAME_DEFEND", "防禦"),
+        ("CS_NAME_SPECIAL", "特殊"),
+        ("CS_NAME_MENU", "暫停"),
+        ("ABILITY_KEY", "使用"),
+        ("WALK_ON", "繼續前進"),
+        ("REPLAY_NONE", "還沒有可儲存的嘗試：F9 儲存正在進行或上一次的關卡。"),
+        ("REPLAY_PLAYING", "正在播放重播，不會再次錄製。"),
+        ("REPLAY_SAVED", "重播已儲存：{0}"),
+        ("REPLAY_NOFOLDER", "重播未儲存：沒有可存放的狀態資料夾。"),
+        ("REPLAY_FAILED", "重播未儲存：{0}"),
+        ("REPLAY_ENDED_SAME", "重播結束，與錄製時相同。"),
+        ("REPLAY_ENDED", "重播結束。"),
+        // The gamepad's controls, as the pad shows them: face buttons by their letters.
+        ("PAD_buttonSouth", "A鍵"),
+        ("PAD_buttonEast", "B鍵"),
+        ("PAD_buttonWest", "X鍵"),
+        ("PAD_buttonNorth", "Y鍵"),
+        ("PAD_leftShoulder", "左肩鍵"),
+        ("PAD_rightShoulder", "右肩鍵"),
+        ("PAD_leftTrigger", "左扳機"),
+        ("PAD_rightTrigger", "右扳機"),
+        ("PAD_select", "選擇鍵"),
+        ("PAD_start", "開始鍵"),
+        ("PAD_leftStickPress", "按下左搖桿"),
+        ("PAD_rightStickPress", "按下右搖桿"),
+        ("PAD_dpad_up", "十字鍵上"),
+        ("PAD_dpad_down", "十字鍵下"),
+        ("PAD_dpad_left", "十字鍵左"),
+        ("PAD_dpad_right", "十字鍵右"),
+        ("PAD_leftStick_up", "左搖桿上"),
+        ("PAD_leftStick_down", "左搖桿下"),
+        ("PAD_leftStick_left", "左搖桿左"),
+        ("PAD_leftStick_right", "左搖桿右"),
+        ("PAD_rightStick_up", "右搖桿上"),
+        ("PAD_rightStick_down", "右搖桿下"),
+        ("PAD_rightStick_left", "右搖桿左"),
+        ("PAD_rightStick_right", "右搖桿右"),
     ];
 }

@@ -57,6 +57,9 @@ public static class ArenaScene
         var dummy = CreateDummy(scene, DummyX);
         dummy.healthBar = HealthBarFactory.Create(canvas, "DummyHealth", new Vector2(1240f, 60f), new Vector2(620f, 44f), new Color(240, 180, 40), rightToLeft: true);
         AddHelp(scene, canvas);
+        // Each bar says whose it is: the orange one on its own would read as a stray stroke of paint.
+        BarCaption(scene, canvas, "Painter", new Vector2(60f, 112f), TextAlignment.Left);
+        BarCaption(scene, canvas, "Training dummy: refills when emptied", new Vector2(1240f, 112f), TextAlignment.Right);
         Menus.PauseMenuFactory.Create(scene);
     }
 
@@ -88,6 +91,19 @@ public static class ArenaScene
         dummy.Arm = arm;
         dummy.Straw = straw;
         return dummy;
+    }
+
+    private static void BarCaption(Scene scene, SceneObject canvas, string text, Vector2 topLeft, TextAlignment alignment)
+    {
+        GameFonts.Ensure(scene.World, [text]);
+        var o = canvas.CreateChild(text);
+        UiRect.AddTopLeft(o, topLeft, new Vector2(620f, 44f));
+        var label = o.Add<TextLabel>();
+        label.Text = text;
+        label.FontName = GameFonts.Latin;
+        label.FontSize = 30f;
+        label.Alignment = alignment;
+        label.Color = new Color(255, 245, 220, 230);
     }
 
     private static void AddHelp(Scene scene, SceneObject canvas)

@@ -3,7 +3,7 @@ using Impasto.Engine.Ui;
 
 namespace Impasto.Game.Scenes.Title;
 
-/// <summary>Shows the line that goes with the difficulty button under the pointer, or else the focused one.</summary>
+/// <summary>Shows the line that goes with the difficulty button the player last pointed at or moved the focus to.</summary>
 public sealed class TitleHoverText : Behaviour
 {
     /// <summary>The buttons with a line each.</summary>
@@ -21,7 +21,8 @@ public sealed class TitleHoverText : Behaviour
     protected override void OnUpdate()
     {
         if (selection is null) return;
-        var lit = selection.Hovered ?? selection.Selected;
+        // The pointer's button only while it shows its hover; keys that moved the focus since win, so the line follows the focus.
+        var lit = selection.Hovered is { } hovered && selection.ShowsHighlight(hovered) ? hovered : selection.Selected;
         for (var i = 0; i < Texts.Length; i++)
         {
             var show = i < Buttons.Length && Buttons[i] is { } b && b == lit;

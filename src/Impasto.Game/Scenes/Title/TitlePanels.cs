@@ -67,8 +67,9 @@ public static class TitlePanels
             // The way to chapter two opens with chapter two's first stage; the way back to chapter one is always open.
             var toOther = Widgets.Button(page, switchKey, switchKey, new Vector2(SwitchX, NavigationY), NavigationSize);
             toOther.OnClick.Add(Controller, switchMethod);
-            Lock(toOther, Hard ? TitleStages.Hard(switchUnlock) : switchUnlock, isNext: true);
+            var switchLock = Lock(toOther, Hard ? TitleStages.Hard(switchUnlock) : switchUnlock, isNext: true);
             var back = Widgets.Button(page, "BACK", "BACK", new Vector2(BackX, NavigationY), NavigationSize);
+            switchLock.CentredWhenHidden = back.SceneObject.Require<UiRect>();
             back.OnClick.Add(Controller, nameof(SceneController.HideStageSelection));
             var focus = page.Add<SelectedUI>();
             focus.FirstSelected = first;
@@ -76,17 +77,18 @@ public static class TitlePanels
             return page;
         }
 
-        private void Lock(UiButton button, StageProgress unlock, bool isNext)
+        private StageButton Lock(UiButton button, StageProgress unlock, bool isNext)
         {
             var stageLock = button.SceneObject.Add<StageButton>();
             stageLock.ProgressToUnlock = unlock;
             stageLock.IsNextButton = isNext;
             stageLock.IsEasy = Easy;
-            if (isNext) return;
+            if (isNext) return stageLock;
             var size = button.SceneObject.Require<UiRect>().Size;
             var mask = Widgets.Panel(button.SceneObject, "DarkMask", Vector2.Zero, size, Color.Black.WithAlpha(LockAlpha), MenuWidgets.TextOrder + 1);
             stageLock.darkMask = mask.Require<UiImage>();
             stageLock.darkMask.Enabled = false;
+            return stageLock;
         }
     }
 }

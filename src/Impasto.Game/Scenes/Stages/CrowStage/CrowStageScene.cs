@@ -80,6 +80,7 @@ public static class CrowStageScene
         controller.CrowsEndAudio = CrowStageFlocks.CreateEndAudio(scene);
         controller.EndTrigger = StageTriggers.End(scene, controller, EndTriggerX, GroundTop, EndTriggerDuration);
         controller.CameraController = Camera(scene);
+        if (scene.FindObjectOfType<Players.Player>() is { } painter) CrowWalkOnHint.Add(controller.SceneObject, painter);
         StageKit.WrapUp(scene, stage, controller, []);
     }
 
