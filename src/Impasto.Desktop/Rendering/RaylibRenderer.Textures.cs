@@ -29,6 +29,9 @@ public sealed partial class RaylibRenderer
         }
         if (texture.Id == 0) throw new InvalidOperationException($"The GPU refused a {width}×{height} texture.");
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // Painted layers end mid-screen; a repeating texture would filter the far edge's row into the
+        // near one and draw a thin seam of the other edge's colour along it.
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         textures.Add(texture);
         return new TextureHandle(textures.Count - 1, width, height);
     }
