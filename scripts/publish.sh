@@ -21,7 +21,7 @@ for rid in "${rids[@]}"; do
     -o "$out/impasto-$version-$rid"
   # The package is the executable and the licences; nothing a player does not need.
   find "$out/impasto-$version-$rid" -type f \( -name '*.pdb' -o -name '*.xml' -o -name '*.dbg' \) -delete
-  cp LICENSE THIRD-PARTY-NOTICES.md "$out/impasto-$version-$rid/" 2>/dev/null || true
+  cp LICENSE THIRD-PARTY-NOTICES.md src/Impasto.Game/Content/Fonts/OFL.txt "$out/impasto-$version-$rid/"
 done
 
 linux="$out/impasto-$version-linux-x64/Impasto"

@@ -69,7 +69,7 @@ public sealed partial class DesktopHost
             world.AddService<IFullScreenControl>(window);
             world.AddService<Engine.Ui.ICanvasWindow>(window);
             world.AddService<Engine.Ui.IPointerCursor>(window);
-            var fonts = new SystemFonts(world.Log);
+            var fonts = DesktopFonts.Create(world.Log, Environment.GetEnvironmentVariable);
             world.AddService<IFontProvider>(fonts);
             renderer.UseDefaultFont(fonts.GetFontFile(FontScript.Latin));
             WindowOpened?.Invoke(world);
