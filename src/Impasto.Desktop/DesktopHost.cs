@@ -131,6 +131,7 @@ public sealed partial class DesktopHost
             DrawNotice();
             TakeDueScreenshots(r);
             Raylib.EndDrawing();
+            pacer!.FrameShown();
 
             if (stats.Frames == 0) stats.FirstFrameSeconds = SecondsSinceProcessStart();
             stats.Record(Stopwatch.GetElapsedTime(previous, start).TotalSeconds, Stopwatch.GetElapsedTime(start, cpuEnd).TotalSeconds,
