@@ -22,6 +22,9 @@ for rid in "${rids[@]}"; do
   # The package is the executable and the licences; nothing a player does not need.
   find "$out/impasto-$version-$rid" -type f \( -name '*.pdb' -o -name '*.xml' -o -name '*.dbg' \) -delete
   cp LICENSE THIRD-PARTY-NOTICES.md src/Impasto.Game/Content/Fonts/OFL.txt "$out/impasto-$version-$rid/"
+  # Linux desktops find the game through its .desktop entry, AppStream metainfo and icon, which installers place
+  # in share/applications, share/metainfo and share/icons/hicolor/256x256/apps.
+  case "$rid" in linux-*) cp packaging/linux/* "$out/impasto-$version-$rid/" ;; esac
 done
 
 linux="$out/impasto-$version-linux-x64/Impasto"

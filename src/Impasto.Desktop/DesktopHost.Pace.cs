@@ -172,8 +172,8 @@ public sealed partial class DesktopHost
     {
         if (notice.Length == 0 || Raylib.GetTime() > noticeUntil) return;
         var width = Raylib.MeasureText(notice, NoticeFontSize);
-        var x = (Raylib.GetRenderWidth() - width) / 2;
-        var y = Raylib.GetRenderHeight() - NoticeFontSize * 3;
+        var x = (Raylib.GetScreenWidth() - width) / 2;
+        var y = Raylib.GetScreenHeight() - NoticeFontSize * 3;
         Raylib.DrawRectangle(x - 12, y - 8, width + 24, NoticeFontSize + 16, new Raylib_cs.Color(0, 0, 0, 170));
         Raylib.DrawText(notice, x, y, NoticeFontSize, Raylib_cs.Color.RayWhite);
     }

@@ -91,7 +91,8 @@ public sealed partial class DesktopHost
     private void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        // High-DPI: the window keeps its size in screen units on a scaled display, and draws at full resolution.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow;
         var sampled = MultisampleChoice.WantsMultisampledSurface(options.Multisampling);
         if (sampled) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
@@ -102,6 +103,7 @@ public sealed partial class DesktopHost
         }
         MultisampleChoice.Report(options.Multisampling, sampled, world.Log);
         Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
+        DesktopWindow.SetIcon();
         // Escape belongs to the game's menus, never to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
     }
@@ -122,7 +124,9 @@ public sealed partial class DesktopHost
             var allocTicks = GC.GetAllocatedBytesForCurrentThread();
 
             Raylib.BeginDrawing();
-            r.BeginFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            // In screen units: on a scaled display Raylib draws them at the framebuffer's resolution and
+            // reports the mouse in them, so the letterbox and the pointer agree at any scale.
+            r.BeginFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             world.CurrentScene.GetSystem<DrawSystem>().Draw(r, run?.Check is null ? driver!.Alpha : 1f);
             r.EndFrame();
             var allocDraw = GC.GetAllocatedBytesForCurrentThread();

@@ -84,20 +84,13 @@ public class ShippedFontsTests
     [Fact]
     public void The_licence_ships_beside_the_fonts_and_names_each_face()
     {
-        var folder = Path.Combine(RepositoryRoot(), "src", "Impasto.Game", "Content", "Fonts");
+        var folder = Path.Combine(RepositoryFolder.Root, "src", "Impasto.Game", "Content", "Fonts");
         var licence = File.ReadAllText(Path.Combine(folder, "OFL.txt"), Encoding.UTF8);
 
         Assert.Contains("SIL OPEN FONT LICENSE Version 1.1", licence);
         foreach (var font in Directory.GetFiles(folder, "*.subset.*")) Assert.Contains(Path.GetFileName(font), licence);
-        var notices = File.ReadAllText(Path.Combine(RepositoryRoot(), "THIRD-PARTY-NOTICES.md"));
+        var notices = File.ReadAllText(Path.Combine(RepositoryFolder.Root, "THIRD-PARTY-NOTICES.md"));
         Assert.Contains("Noto Sans CJK SC and TC", notices);
         Assert.Contains("Content/Fonts/OFL.txt", notices);
-    }
-
-    private static string RepositoryRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Impasto.sln"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new InvalidOperationException("The tests do not run inside the repository.");
     }
 }
