@@ -2,6 +2,7 @@ using Impasto.Engine.Input;
 using Impasto.Engine.Rendering;
 using Impasto.Game.Localization;
 using Impasto.Game.Menus;
+using Impasto.Game.Scenes.Demo;
 using Impasto.Game.Scenes.Title;
 
 namespace Impasto.Game.Content.Fonts;
@@ -14,6 +15,13 @@ namespace Impasto.Game.Content.Fonts;
 /// </remarks>
 public static class FontTexts
 {
+    /// <summary>The diagnostic test card's simplified Chinese line: the same characters as the traditional one, and
+    /// some whose shapes differ between the two faces.</summary>
+    public const string SimplifiedCard = "简体中文：画家之梦 骨";
+
+    /// <summary>The diagnostic test card's traditional Chinese line.</summary>
+    public const string TraditionalCard = "繁體中文：畫家之夢 骨";
+
     /// <summary>Every text drawn in the font of <paramref name="script"/>: its language's table, the names in its own script,
     /// the key and button names put into any language's hints, and printable ASCII.</summary>
     public static IEnumerable<string> For(FontScript script)
@@ -35,7 +43,11 @@ public static class FontTexts
         {
             for (var i = 0; i < layout.ControlCount; i++) yield return layout.DisplayName(i);
         }
+        // The title's name, and the sample lines of the demo scene (one per script, in order) and of the test card.
         if (script == FontScript.Latin) yield return TitleScene.GameTitle;
+        yield return DemoScene.Texts[script switch { FontScript.SimplifiedChinese => 1, FontScript.TraditionalChinese => 2, _ => 0 }];
+        if (script == FontScript.SimplifiedChinese) yield return SimplifiedCard;
+        if (script == FontScript.TraditionalChinese) yield return TraditionalCard;
     }
 
     /// <summary>The distinct characters of <see cref="For"/>, line breaks and other controls left out, in ascending order.</summary>

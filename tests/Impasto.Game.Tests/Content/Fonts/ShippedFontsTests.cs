@@ -72,8 +72,8 @@ public class ShippedFontsTests
         var simplified = registry.Find(GameFonts.Simplified)!.Codepoints;
         var traditional = registry.Find(GameFonts.Traditional)!.Codepoints;
 
-        Assert.Superset(FontTexts.Codepoints(FontScript.SimplifiedChinese).ToHashSet(), simplified.ToHashSet());
-        Assert.Superset(FontTexts.Codepoints(FontScript.TraditionalChinese).ToHashSet(), traditional.ToHashSet());
+        Assert.Empty(simplified.Except(FontTexts.Codepoints(FontScript.SimplifiedChinese)).Select(c => $"U+{c:X4}"));
+        Assert.Empty(traditional.Except(FontTexts.Codepoints(FontScript.TraditionalChinese)).Select(c => $"U+{c:X4}"));
         Assert.Contains(char.ConvertToUtf32("體", 0), traditional);
         Assert.DoesNotContain(char.ConvertToUtf32("體", 0), simplified);
         Assert.DoesNotContain(latin, c => c > 0x2FFF);
