@@ -1,12 +1,12 @@
 #!/usr/bin/env bash
-# Installs the system packages the game uses on Debian/Ubuntu: the CJK fonts that simplified
-# and traditional Chinese texts are drawn with, and the GL driver; with --tests also what the
-# tests use: a virtual X screen for window tests and tools to drive and capture it.
+# Installs the system packages the game uses on Debian/Ubuntu: the GL driver (the game ships its
+# own fonts); with --tests also what the tests use: a virtual X screen for window tests, tools to
+# drive and capture it, and the Noto CJK collection the system-font fallback is tested against.
 # Safe to run again.
 set -euo pipefail
 
-packages=(fonts-noto-cjk libgl1-mesa-dri)
-if [ "${1:-}" = "--tests" ]; then packages+=(xvfb xauth xdotool imagemagick); fi
+packages=(libgl1-mesa-dri)
+if [ "${1:-}" = "--tests" ]; then packages+=(xvfb xauth xdotool imagemagick fonts-noto-cjk); fi
 
 missing=()
 for p in "${packages[@]}"; do

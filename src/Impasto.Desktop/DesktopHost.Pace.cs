@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Impasto.Desktop.Rendering;
@@ -14,6 +15,7 @@ namespace Impasto.Desktop;
 
 // How the window paces the ticks: the game speed assist slows the clock the loop is handed, never the ticks themselves;
 // a replay runs its recording's ticks on the recording's clock; F9 keeps the attempt; a short notice says so.
+// Frames are held to the display's rate by v-sync, or by the frame pacer where the driver refuses it.
 public sealed partial class DesktopHost
 {
     /// <summary>Ticks a replay runs per frame while it hurries to the attempt's start.</summary>
@@ -26,7 +28,11 @@ public sealed partial class DesktopHost
     private const double EndLingerSeconds = 2.5;
     private const float NoticeFontSize = 36f;
 
+    /// <summary>Rates a display may report; outside them (none reported, a bogus value) frames are held to 60 Hz.</summary>
+    private const int SlowestDisplayHz = 60, FastestDisplayHz = 240;
+
     private LoopDriver? driver;
+    private FramePacer? pacer;
     private DesktopRun? run;
     private double lastReal;
     private double paced;
@@ -44,6 +50,11 @@ public sealed partial class DesktopHost
 
     private void StartPacing()
     {
+        var reported = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        var hertz = reported is >= SlowestDisplayHz and <= FastestDisplayHz ? reported : SlowestDisplayHz;
+        pacer = new FramePacer(hertz, () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency, s => Thread.Sleep(TimeSpan.FromSeconds(s)));
+        pacer.Engaged += () => world.Log.Write(string.Create(CultureInfo.InvariantCulture,
+            $"FRAME PACING: v-sync is not holding the frames to the display; the window holds them to {hertz} Hz itself"));
         driver = new LoopDriver(loop, run?.Replay?.Drops);
         if (run?.Recorder is { } recorder)
         {

@@ -69,7 +69,7 @@ public sealed partial class DesktopHost
             world.AddService<IFullScreenControl>(window);
             world.AddService<Engine.Ui.ICanvasWindow>(window);
             world.AddService<Engine.Ui.IPointerCursor>(window);
-            var fonts = new SystemFonts(world.Log);
+            var fonts = DesktopFonts.Create(world.Log, Environment.GetEnvironmentVariable);
             world.AddService<IFontProvider>(fonts);
             renderer.UseDefaultFont(fonts.GetFontFile(FontScript.Latin));
             WindowOpened?.Invoke(world);
@@ -91,7 +91,8 @@ public sealed partial class DesktopHost
     private void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        // High-DPI: the window keeps its size in screen units on a scaled display, and draws at full resolution.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow;
         var sampled = MultisampleChoice.WantsMultisampledSurface(options.Multisampling);
         if (sampled) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
@@ -102,6 +103,7 @@ public sealed partial class DesktopHost
         }
         MultisampleChoice.Report(options.Multisampling, sampled, world.Log);
         Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
+        DesktopWindow.SetIcon();
         // Escape belongs to the game's menus, never to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
     }
@@ -122,7 +124,9 @@ public sealed partial class DesktopHost
             var allocTicks = GC.GetAllocatedBytesForCurrentThread();
 
             Raylib.BeginDrawing();
-            r.BeginFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            // In screen units: on a scaled display Raylib draws them at the framebuffer's resolution and
+            // reports the mouse in them, so the letterbox and the pointer agree at any scale.
+            r.BeginFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             world.CurrentScene.GetSystem<DrawSystem>().Draw(r, run?.Check is null ? driver!.Alpha : 1f);
             DrawNotice(r);
             r.EndFrame();
@@ -131,6 +135,7 @@ public sealed partial class DesktopHost
             DrawOverlay();
             TakeDueScreenshots(r);
             Raylib.EndDrawing();
+            pacer!.FrameShown();
 
             if (stats.Frames == 0) stats.FirstFrameSeconds = SecondsSinceProcessStart();
             stats.Record(Stopwatch.GetElapsedTime(previous, start).TotalSeconds, Stopwatch.GetElapsedTime(start, cpuEnd).TotalSeconds,

@@ -13,6 +13,21 @@ internal sealed class DesktopWindow(RaylibRenderer renderer, bool modeChosenByHo
 {
     private bool cursorVisible = true;
 
+    /// <summary>Gives the open window the game's icon, in each of <see cref="WindowIcon.Sizes"/>.</summary>
+    public static unsafe void SetIcon()
+    {
+        var sizes = WindowIcon.Sizes;
+        var images = stackalloc Image[sizes.Length];
+        for (var i = 0; i < sizes.Length; i++)
+        {
+            var pixels = WindowIcon.Rgba(sizes[i]);
+            images[i] = Raylib.GenImageColor(sizes[i], sizes[i], Raylib_cs.Color.Blank);
+            new ReadOnlySpan<byte>(pixels).CopyTo(new Span<byte>(images[i].Data, pixels.Length));
+        }
+        Raylib.SetWindowIcons(images, sizes.Length);
+        for (var i = 0; i < sizes.Length; i++) Raylib.UnloadImage(images[i]);
+    }
+
     /// <inheritdoc/>
     public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 

@@ -42,8 +42,9 @@ public static class TestCard
     public const float GlyphCheckRowStep = 90f;
 
     private const string Title = "Impasto test card";
-    private const string Simplified = "简体中文：画家之梦 骨";
-    private const string Traditional = "繁體中文：畫家之夢 骨";
+    // The shipped Chinese fonts are cut to hold these lines.
+    private const string Simplified = Game.Content.Fonts.FontTexts.SimplifiedCard;
+    private const string Traditional = Game.Content.Fonts.FontTexts.TraditionalCard;
     private const int FontPixels = 64;
 
     /// <summary>A catalog holding only the test card, with <paramref name="movingShapes"/> shapes drifting over it.</summary>

@@ -6,11 +6,13 @@ using Color = Impasto.Engine.Rendering.Color;
 
 namespace Impasto.Desktop.Rendering;
 
-// Fonts rasterised for exactly the code points the game's texts use, and text drawn through
-// a reused UTF-8 buffer so that a frame of labels allocates nothing.
+// Fonts rasterised for exactly the code points the game's texts use, each fitted to one capital
+// height and baseline (FontFit), and text drawn through a reused UTF-8 buffer so that a frame of
+// labels allocates nothing.
 public sealed partial class RaylibRenderer
 {
     private readonly List<Font> fonts = new();
+    private readonly List<FontFit> fits = new();
     private byte[] utf8 = new byte[256];
 
     /// <inheritdoc/>
@@ -19,11 +21,14 @@ public sealed partial class RaylibRenderer
         if (pixelSize <= 0) throw new ArgumentOutOfRangeException(nameof(pixelSize), pixelSize, "A font's pixel size must be positive.");
         Font font;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var fit = FontFit.Of(fontFile);
+        // Rasterised as large as it is drawn, so a fitted face keeps the texel density of the size asked for.
+        var rasterSize = Math.Max(1, (int)MathF.Round(pixelSize * fit.Scale));
         fixed (byte* data = fontFile)
         fixed (int* points = codepoints)
         fixed (byte* type = ".ttf\0"u8)
         {
-            font = Raylib.LoadFontFromMemory((sbyte*)type, data, fontFile.Length, pixelSize, points, codepoints.Length);
+            font = Raylib.LoadFontFromMemory((sbyte*)type, data, fontFile.Length, rasterSize, points, codepoints.Length);
         }
         // Raylib answers an unreadable file with its default font rather than an error.
         if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
@@ -34,8 +39,9 @@ public sealed partial class RaylibRenderer
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         // One line per atlas, so the cost of a language's glyphs shows in the log.
         var ms = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        log.Write(FormattableString.Invariant($"FONT ATLAS: {font.GlyphCount} glyphs at {pixelSize} px in a {font.Texture.Width}x{font.Texture.Height} atlas, {ms:F0} ms"));
+        log.Write(FormattableString.Invariant($"FONT ATLAS: {font.GlyphCount} glyphs at {rasterSize} px (size {pixelSize} x {fit.Scale:F3}) in a {font.Texture.Width}x{font.Texture.Height} atlas, {ms:F0} ms"));
         fonts.Add(font);
+        fits.Add(fit);
         return new FontHandle(fonts.Count - 1, pixelSize);
     }
 
@@ -44,10 +50,12 @@ public sealed partial class RaylibRenderer
     {
         if (text.Length == 0) return;
         var f = FontOf(font);
+        var fit = FitOf(font);
         Encode(text);
+        var at = Vector2.Transform(position + new Vector2(0f, fit.Shift * size), view);
         fixed (byte* s = utf8)
         {
-            Raylib.DrawTextEx(f, (sbyte*)s, Vector2.Transform(position, view), size * viewScale, spacing * viewScale, ToRaylib(color));
+            Raylib.DrawTextEx(f, (sbyte*)s, at, size * fit.Scale * viewScale, spacing * viewScale, ToRaylib(color));
         }
     }
 
@@ -56,10 +64,13 @@ public sealed partial class RaylibRenderer
     {
         if (text.Length == 0) return new Vector2(0f, size);
         var f = FontOf(font);
+        var fit = FitOf(font);
         Encode(text);
         fixed (byte* s = utf8)
         {
-            return Raylib.MeasureTextEx(f, (sbyte*)s, size, spacing);
+            // The width as drawn; the height stays the line's, which layouts space lines by.
+            var measured = Raylib.MeasureTextEx(f, (sbyte*)s, size * fit.Scale, spacing);
+            return new Vector2(measured.X, measured.Y / fit.Scale);
         }
     }
 
@@ -75,11 +86,14 @@ public sealed partial class RaylibRenderer
         var handle = LoadFont(fontFile, DefaultFontPixels, codepoints);
         if (handle.Id == 0) return;
         fonts[0] = fonts[handle.Id];
+        fits[0] = fits[handle.Id];
     }
 
     private const int DefaultFontPixels = 64;
 
     private Font FontOf(FontHandle font) => (uint)font.Id < (uint)fonts.Count ? fonts[font.Id] : fonts[0];
+
+    private FontFit FitOf(FontHandle font) => (uint)font.Id < (uint)fits.Count ? fits[font.Id] : fits[0];
 
     private void Encode(string text)
     {
@@ -93,5 +107,6 @@ public sealed partial class RaylibRenderer
     {
         for (var i = 1; i < fonts.Count; i++) Raylib.UnloadFont(fonts[i]);
         fonts.RemoveRange(1, fonts.Count - 1);
+        fits.RemoveRange(1, fits.Count - 1);
     }
 }

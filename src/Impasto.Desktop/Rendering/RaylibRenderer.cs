@@ -25,6 +25,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         this.log = log;
         fonts.Add(Raylib.GetFontDefault());
+        fits.Add(FontFit.None);
         textures.Add(default);
     }
 
