@@ -8,6 +8,7 @@ using Impasto.Engine.Input;
 using Impasto.Engine.Rendering;
 using Impasto.Engine.Storage;
 using Impasto.Game;
+using Impasto.Game.Autoplay;
 
 namespace Impasto.Bench;
 
@@ -20,7 +21,7 @@ namespace Impasto.Bench;
 /// </remarks>
 internal static class HeadlessBench
 {
-    /// <summary>Runs: headless [scene] [simulated seconds] [runs] [--script FILE] [--seed N] [--skip SECONDS] [--no-draw] [--alloc-types].</summary>
+    /// <summary>Runs: headless [scene] [simulated seconds] [runs] [--script FILE] [--seed N] [--skip SECONDS] [--no-draw] [--alloc-types] [--autoplay].</summary>
     public static void Run(string[] args)
     {
         var options = HeadlessBenchOptions.Parse(args);
@@ -45,7 +46,7 @@ internal static class HeadlessBench
 
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(c, "scene {0} ({1}), seed {2}, script {3}, {4} simulated s per run, {5} runs, one thread, drawing {6}",
-            scene, catalog.NameOf(scene), options.Seed, options.ScriptPath ?? "none", options.Seconds, options.Runs, options.Draw ? "into a null renderer" : "off"));
+            scene, catalog.NameOf(scene), options.Seed, options.Autoplay ? "the bots" : options.ScriptPath ?? "none", options.Seconds, options.Runs, options.Draw ? "into a null renderer" : "off"));
         HeadlessRunResult.Print(results);
         Console.WriteLine($"final state hash 0x{hash:X16}");
         if (sampler is null) return;
@@ -103,6 +104,8 @@ internal static class HeadlessBench
             HostServices = w =>
             {
                 if (script is not null) w.AddService(new ScriptFeeder(InputScript.Parse(script, options.ScriptPath!)));
+                // The bots press keys through the scripted input, as the desktop's --autoplay has them.
+                if (options.Autoplay) w.AddService(new AutoPlayer());
             },
             Audio = new NullAudioDevice(),
             Renderer = renderer,

@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Impasto.Bench;
 
 /// <summary>What <c>bench headless</c> plays and measures.</summary>
-internal sealed record HeadlessBenchOptions(string Scene, double Seconds, int Runs, string? ScriptPath, ulong Seed, double SkipSeconds, bool Draw, bool AllocationTypes)
+internal sealed record HeadlessBenchOptions(string Scene, double Seconds, int Runs, string? ScriptPath, ulong Seed, double SkipSeconds, bool Draw, bool AllocationTypes, bool Autoplay = false)
 {
-    /// <summary>Reads: [scene] [simulated seconds] [runs] [--script FILE] [--seed N] [--skip SECONDS] [--no-draw] [--alloc-types].</summary>
+    /// <summary>Reads: [scene] [simulated seconds] [runs] [--script FILE] [--seed N] [--skip SECONDS] [--no-draw] [--alloc-types] [--autoplay].</summary>
     public static HeadlessBenchOptions Parse(string[] args)
     {
         var positional = new List<string>();
@@ -14,6 +14,7 @@ internal sealed record HeadlessBenchOptions(string Scene, double Seconds, int Ru
         double skip = 2;
         var draw = true;
         var types = false;
+        var autoplay = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -23,6 +24,7 @@ internal sealed record HeadlessBenchOptions(string Scene, double Seconds, int Ru
                 case "--skip": skip = double.Parse(Value(args, ref i), CultureInfo.InvariantCulture); break;
                 case "--no-draw": draw = false; break;
                 case "--alloc-types": types = true; break;
+                case "--autoplay": autoplay = true; break;
                 default: positional.Add(args[i]); break;
             }
         }
@@ -31,7 +33,7 @@ internal sealed record HeadlessBenchOptions(string Scene, double Seconds, int Ru
             positional.Count > 0 ? positional[0] : "2",
             positional.Count > 1 ? double.Parse(positional[1], c) : 60,
             positional.Count > 2 ? int.Parse(positional[2], c) : 5,
-            script, seed, skip, draw, types);
+            script, seed, skip, draw, types, autoplay);
     }
 
     private static string Value(string[] args, ref int i) =>
