@@ -26,6 +26,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         this.log = log;
         fonts.Add(Raylib.GetFontDefault());
         textures.Add(default);
+        coverages.Add(null);
     }
 
     /// <summary>How the canvas sits in the window this frame.</summary>
@@ -68,6 +69,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <inheritdoc/>
     public void Clear(Color color)
     {
+        if (color.A == 255)
+        {
+            // An opaque fill is a clear inside the canvas's scissor: the driver sets the pixels, with no quad to shade or blend.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.ClearBackground(ToRaylib(color));
+            return;
+        }
         var v = Letterbox.Viewport;
         Raylib.DrawRectangle(v.X, v.Y, v.Width, v.Height, ToRaylib(color));
     }
