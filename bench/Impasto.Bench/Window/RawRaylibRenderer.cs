@@ -28,8 +28,8 @@ internal sealed class RawRaylibRenderer : IRenderer
     /// <inheritdoc/>
     public void BeginWorld(in CameraView camera)
     {
-        view = VirtualCanvas.WorldToCanvasMatrix(camera) * letterbox.CanvasToWindowMatrix;
-        viewScale = VirtualCanvas.PixelsPerUnit(camera) * letterbox.Scale;
+        view = letterbox.WorldToWindowMatrix(camera);
+        viewScale = letterbox.WindowPixelsPerUnit(camera);
     }
 
     /// <inheritdoc/>

@@ -55,8 +55,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <inheritdoc/>
     public void BeginWorld(in CameraView camera)
     {
-        view = VirtualCanvas.WorldToCanvasMatrix(camera) * Letterbox.CanvasToWindowMatrix;
-        viewScale = VirtualCanvas.PixelsPerUnit(camera) * Letterbox.Scale;
+        view = Letterbox.WorldToWindowMatrix(camera);
+        viewScale = Letterbox.WindowPixelsPerUnit(camera);
     }
 
     /// <inheritdoc/>
