@@ -16,7 +16,8 @@ public sealed partial class PhysicsWorld2D
     private readonly ContactPairSet triggerPairs = new();
     private readonly ContactPairSet collisionPairs = new();
     private readonly TriggerBroadPhase triggers = new();
-    private readonly List<(TriggerEntry A, TriggerEntry B)> triggerCandidates = new();
+    // Room from the start for a fight's worth of meetings, so a crowded moment mid-fight does not grow it.
+    private readonly List<(TriggerEntry A, TriggerEntry B)> triggerCandidates = new(128);
 
     private void CollectCollisions()
     {

@@ -19,6 +19,7 @@ internal sealed class TriggerBroadPhase
     private readonly float[][] keys = new float[LayerCount][];
     private readonly int[] counts = new int[LayerCount];
     private uint sorted;
+    private int room;
 
     public TriggerBroadPhase()
     {
@@ -41,6 +42,7 @@ internal sealed class TriggerBroadPhase
         Array.Clear(counts);
         sorted = 0;
         Count = 0;
+        room = colliders.Count;
         foreach (var c in colliders)
         {
             if (!c.IsTrigger || c.Satellite is not { SwitchedOn: true }) continue;
@@ -84,7 +86,8 @@ internal sealed class TriggerBroadPhase
         var n = counts[layer];
         if (n == buckets[layer].Length)
         {
-            var size = Math.Max(8, n * 2);
+            // Room for every collider the world holds (parked pool copies too), so a wave arriving mid-fight does not grow it.
+            var size = Math.Max(n * 2, room);
             Array.Resize(ref buckets[layer], size);
             Array.Resize(ref keys[layer], size);
         }
