@@ -8,6 +8,7 @@ using Impasto.Engine.Input;
 using Impasto.Engine.Rendering;
 using Impasto.Engine.Storage;
 using Impasto.Game;
+using Impasto.Game.Autoplay;
 
 namespace Impasto.Bench;
 
@@ -106,9 +107,16 @@ internal static class HeadlessBench
     /// <summary>A world set up as the desktop's headless command sets it up.</summary>
     internal static (GameWorld, HeadlessHost, NullRenderer) NewRun(SceneCatalog catalog, int scene, HeadlessBenchOptions options, string? script)
     {
+        var renderer = new NullRenderer();
+        var (world, host) = NewWorld(catalog, scene, options, script, renderer);
+        return (world, host, renderer);
+    }
+
+    /// <summary>A world set up as the desktop's headless command sets it up, drawing through <paramref name="renderer"/>.</summary>
+    internal static (GameWorld, HeadlessHost) NewWorld(SceneCatalog catalog, int scene, HeadlessBenchOptions options, string? script, IRenderer renderer)
+    {
         RunModes.StartFrom(scene);
         // Made as the headless command makes its world, so the final state hash is the command's.
-        var renderer = new NullRenderer();
         var world = GameSetup.CreateWorld(new WorldSetup
         {
             Catalog = catalog,
@@ -122,7 +130,7 @@ internal static class HeadlessBench
             Renderer = renderer,
         });
         world.LoadSceneNow(scene);
-        return (world, new HeadlessHost(world), renderer);
+        return (world, new HeadlessHost(world));
     }
 
     internal static int ResolveScene(SceneCatalog catalog, string text) =>

@@ -11,13 +11,15 @@ internal sealed record HeadlessRunResult(long[] TickTimes, long[] DrawTimes, dou
     public static void Print(List<HeadlessRunResult> runs)
     {
         static double Us(long stopwatchTicks) => stopwatchTicks * 1e6 / Stopwatch.Frequency;
-        double Speed(HeadlessRunResult r, bool withDraw)
+        // Share of the frames drawn: all of them, or one a game second as the desktop's headless command draws.
+        double Speed(HeadlessRunResult r, double drawn)
         {
-            var wall = r.TickTimes.Sum() + (withDraw ? r.DrawTimes.Sum() : 0);
+            var wall = r.TickTimes.Sum() + r.DrawTimes.Sum() * drawn;
             return r.TickTimes.Length * GameTime.TickSeconds / (wall / (double)Stopwatch.Frequency);
         }
-        Line("simulated s per wall s, tick and draw", runs.Select(r => Speed(r, true)), "F0");
-        Line("simulated s per wall s, tick alone", runs.Select(r => Speed(r, false)), "F0");
+        Line("simulated s per wall s, tick and draw", runs.Select(r => Speed(r, 1)), "F0");
+        Line("simulated s per wall s, a frame drawn a game second (the headless command)", runs.Select(r => Speed(r, 1.0 / Impasto.Desktop.HeadlessRunner.DrawEveryTicks)), "F0");
+        Line("simulated s per wall s, tick alone", runs.Select(r => Speed(r, 0)), "F0");
         Line("tick us, mean", runs.Select(r => Us(r.TickTimes.Sum()) / r.TickTimes.Length), "F1");
         Line("tick us, 99th percentile", runs.Select(r => Us(Percentile(r.TickTimes, 0.99))), "F1");
         Line("tick us, worst", runs.Select(r => Us(r.TickTimes.Max())), "F0");

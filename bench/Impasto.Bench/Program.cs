@@ -11,6 +11,9 @@ switch (command)
     case "draw":
         Impasto.Bench.DrawBench.Run(rest);
         break;
+    case "window":
+        Impasto.Bench.Window.WindowDrawBench.Run(rest);
+        break;
     case "swarm":
         Impasto.Bench.Swarm.SwarmBench.Run(rest);
         break;
@@ -33,7 +36,7 @@ switch (command)
         Impasto.Bench.Soak.SoakBench.Run(rest);
         break;
     default:
-        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless, draw, swarm, spawn, load, language, particles, audio, soak");
+        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless, draw, window, swarm, spawn, load, language, particles, audio, soak");
         return 2;
 }
 return 0;

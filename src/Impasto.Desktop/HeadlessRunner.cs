@@ -8,13 +8,17 @@ namespace Impasto.Desktop;
 
 /// <summary>Runs a scene with no window for a stretch of game time, then prints its state hash and timings.</summary>
 /// <remarks>
-/// Every tick is also drawn into a <see cref="NullRenderer"/>, so drawing code runs (and can
-/// fail) headless as it would in a window; its cost is reported apart from the ticks', and the
-/// speed is given both ways: ticks and drawing, and ticks alone (what a run that drew only when
-/// something reads the picture would reach).
+/// Nothing reads the picture of a headless run (the state hash covers the scene, not what was
+/// drawn), so drawing every tick would only slow the run. One tick in <see cref="DrawEveryTicks"/>
+/// and the last tick are still drawn into a <see cref="NullRenderer"/>, so drawing code runs (and
+/// can fail) headless as it would in a window; its cost per drawn frame is reported apart from the
+/// ticks'.
 /// </remarks>
 public static class HeadlessRunner
 {
+    /// <summary>A frame is drawn once in this many ticks (once a second of game time).</summary>
+    public const int DrawEveryTicks = GameTime.TickRate;
+
     /// <summary>Runs scene <paramref name="sceneIndex"/> of <paramref name="world"/>; returns the exit code.</summary>
     public static int Run(GameWorld world, int sceneIndex, DesktopOptions options, TextWriter output)
     {
@@ -25,18 +29,21 @@ public static class HeadlessRunner
         var seconds = options.QuitAfter ?? DesktopOptions.DefaultHeadlessSeconds;
         var ticks = (long)Math.Round(seconds * GameTime.TickRate);
 
-        long tickTotal = 0, tickMax = 0, drawTotal = 0;
+        long tickTotal = 0, tickMax = 0, settledMax = 0, drawTotal = 0, drawn = 0;
         var wall = Stopwatch.StartNew();
         for (long i = 0; i < ticks && !world.QuitRequested; i++)
         {
             var t0 = Stopwatch.GetTimestamp();
             host.RunTicks(1);
             var t1 = Stopwatch.GetTimestamp();
-            world.CurrentScene.GetSystem<DrawSystem>().Draw(renderer, host.Loop.Alpha);
-            var t2 = Stopwatch.GetTimestamp();
             tickTotal += t1 - t0;
             tickMax = Math.Max(tickMax, t1 - t0);
-            drawTotal += t2 - t1;
+            // The first second builds the scene and warms the JIT; the worst tick after it is what play feels.
+            if (i >= GameTime.TickRate) settledMax = Math.Max(settledMax, t1 - t0);
+            if (i % DrawEveryTicks != DrawEveryTicks - 1 && i != ticks - 1 && !world.QuitRequested) continue;
+            world.CurrentScene.GetSystem<DrawSystem>().Draw(renderer, host.Loop.Alpha);
+            drawTotal += Stopwatch.GetTimestamp() - t1;
+            drawn++;
         }
         wall.Stop();
 
@@ -46,10 +53,12 @@ public static class HeadlessRunner
         var c = CultureInfo.InvariantCulture;
         output.WriteLine(string.Format(c, "state hash 0x{0:X16}", host.StateHash()));
         output.WriteLine(string.Format(c,
-            "ticks {0}, simulated {1:F3} s, wall {2:F3} s, {3:F0} simulated s per wall s ({8:F0} counting ticks alone); tick ms mean {4:F4} max {5:F4}; draw ms mean {6:F4}; {7} draw calls",
+            "ticks {0}, simulated {1:F3} s, wall {2:F3} s, {3:F0} simulated s per wall s ({4:F0} counting ticks alone); " +
+            "tick ms mean {5:F4} max {6:F4} (after the first second {7:F4}); {8} frames drawn, draw ms mean {9:F4}; {10} draw calls",
             host.Ticks, simulated, wallSeconds, wallSeconds > 0 ? simulated / wallSeconds : double.PositiveInfinity,
-            Milliseconds(tickTotal) / ran, Milliseconds(tickMax), Milliseconds(drawTotal) / ran, renderer.DrawCalls,
-            tickTotal > 0 ? simulated / (Milliseconds(tickTotal) / 1000) : double.PositiveInfinity));
+            tickTotal > 0 ? simulated / (Milliseconds(tickTotal) / 1000) : double.PositiveInfinity,
+            Milliseconds(tickTotal) / ran, Milliseconds(tickMax), Milliseconds(settledMax),
+            drawn, drawn > 0 ? Milliseconds(drawTotal) / drawn : 0, renderer.DrawCalls));
         return 0;
     }
 

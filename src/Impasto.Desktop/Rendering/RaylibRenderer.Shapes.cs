@@ -103,11 +103,36 @@ public sealed partial class RaylibRenderer
             WindowVertex(a - side);
             WindowVertex(b - side);
             WindowVertex(b + side);
+            // Each end needs only the half of its round cap outside the quad: the other half lies
+            // under the quad, or under the far end's half when the stroke is shorter than it is wide.
+            HalfCap(b, side, half);
+            HalfCap(a, -side, half);
             Rlgl.End();
+            return;
         }
         FillCircle(a, half, color);
-        FillCircle(b, half, color);
     }
+
+    /// <summary>Adds to the open quad batch the half disc at <paramref name="center"/> from <paramref name="start"/> round to its opposite, turning clockwise.</summary>
+    /// <remarks>Its rim ends exactly on the stroke quad's corners, so no crack opens between them.</remarks>
+    private static void HalfCap(Vector2 center, Vector2 start, float radius)
+    {
+        var slices = (CircleSegments(radius) + 1) / 2;
+        var (sin, cos) = MathF.SinCos(-MathF.PI / slices);
+        var spoke = start;
+        for (var i = 0; i < slices; i += 2)
+        {
+            var second = i + 1 == slices ? -start : Turn(spoke, cos, sin);
+            var third = i + 1 == slices ? second : i + 2 == slices ? -start : Turn(second, cos, sin);
+            WindowVertex(center);
+            WindowVertex(center + spoke);
+            WindowVertex(center + second);
+            WindowVertex(center + third);
+            spoke = third;
+        }
+    }
+
+    private static Vector2 Turn(Vector2 v, float cos, float sin) => new(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
 
     private static void FillCircle(Vector2 center, float radius, Color color)
     {

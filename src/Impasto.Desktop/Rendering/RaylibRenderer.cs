@@ -27,6 +27,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         fonts.Add(Raylib.GetFontDefault());
         fits.Add(FontFit.None);
         textures.Add(default);
+        coverages.Add(null);
     }
 
     /// <summary>How the canvas sits in the window this frame.</summary>
@@ -55,8 +56,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <inheritdoc/>
     public void BeginWorld(in CameraView camera)
     {
-        view = VirtualCanvas.WorldToCanvasMatrix(camera) * Letterbox.CanvasToWindowMatrix;
-        viewScale = VirtualCanvas.PixelsPerUnit(camera) * Letterbox.Scale;
+        view = Letterbox.WorldToWindowMatrix(camera);
+        viewScale = Letterbox.WindowPixelsPerUnit(camera);
     }
 
     /// <inheritdoc/>
@@ -69,6 +70,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <inheritdoc/>
     public void Clear(Color color)
     {
+        if (color.A == 255)
+        {
+            // An opaque fill is a clear inside the canvas's scissor: the driver sets the pixels, with no quad to shade or blend.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.ClearBackground(ToRaylib(color));
+            return;
+        }
         var v = Letterbox.Viewport;
         Raylib.DrawRectangle(v.X, v.Y, v.Width, v.Height, ToRaylib(color));
     }

@@ -193,9 +193,9 @@ public sealed partial class Scene
     /// <summary>Adds every live behaviour of type <typeparamref name="T"/> to <paramref name="results"/>.</summary>
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        foreach (var b in behaviours)
+        foreach (var b in OfType<T>())
         {
-            if (b is T t && !b.IsDestroyed && (includeInactive || b.SceneObject.ActiveInHierarchy)) results.Add(t);
+            if (!b.IsDestroyed && (includeInactive || b.SceneObject.ActiveInHierarchy)) results.Add((T)(object)b);
         }
     }
 
@@ -231,6 +231,7 @@ public sealed partial class Scene
     internal void Register(Behaviour behaviour)
     {
         behaviours.Add(behaviour);
+        registrations++;
         var callbacks = behaviour.Callbacks;
         if ((callbacks & CallbackMask.PhysicsStep) != 0) physicsSteppers.Add(behaviour);
         if ((callbacks & CallbackMask.Update) != 0) updaters.Add(behaviour);

@@ -22,6 +22,8 @@ internal sealed partial class BodyProxy
     private Vector2 pendingMove;
     private bool teleported;
     private AetherVector2 heldVelocity;
+    private bool carriesOnlyTrigger;
+    private bool switchedOn = true;
 
     public BodyProxy(PhysicsWorld2D world, SceneObject follows, Body2D? owner, BodyType2D type)
     {
@@ -50,11 +52,31 @@ internal sealed partial class BodyProxy
     public Body Body { get; }
 
     /// <summary>True when the body carries only a trigger, which never makes an Aether contact.</summary>
-    /// <remarks>Moving such a body need not look for new contacts at once: a search would find none
-    /// for it, and the proxies of other bodies it would also flush are flushed by their own moves or
-    /// by the step. Skipping it keeps a swarm of moving hit areas from searching the broad phase
-    /// once per area and per step.</remarks>
-    public bool CarriesOnlyTrigger { get; set; }
+    /// <remarks>Such a body stays out of Aether's broad phase altogether (switched off there): the world's
+    /// <see cref="TriggerBroadPhase"/> finds its overlaps, and queries look at it directly. Moved in
+    /// Aether's tree, a swarm of hit areas was searched against itself on every step for nothing.</remarks>
+    public bool CarriesOnlyTrigger
+    {
+        get => carriesOnlyTrigger;
+        set
+        {
+            carriesOnlyTrigger = value;
+            ApplySwitch();
+        }
+    }
+
+    /// <summary>Whether a collider's own body takes part in the world (false while parked or not simulated).</summary>
+    /// <remarks>Only for a collider's own body: a <see cref="Body2D"/>'s proxy is switched by its settings.
+    /// A trigger's body is switched off in Aether whatever this says; this is what the trigger pass reads.</remarks>
+    public bool SwitchedOn
+    {
+        get => switchedOn;
+        set
+        {
+            switchedOn = value;
+            ApplySwitch();
+        }
+    }
 
     /// <summary>False once removed from its world.</summary>
     public bool Alive { get; private set; } = true;
@@ -209,6 +231,12 @@ internal sealed partial class BodyProxy
         if (World.IsDisposed) return;
         WakeWithNeighbours();
         World.Native.Remove(Body);
+    }
+
+    private void ApplySwitch()
+    {
+        var inAether = switchedOn && !carriesOnlyTrigger;
+        if (Body.Enabled != inAether) Body.Enabled = inAether;
     }
 
     /// <summary>Wakes the body, if it can move.</summary>

@@ -1,5 +1,7 @@
 using Impasto.Engine.Core;
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Impasto.Engine.Physics;
@@ -13,6 +15,9 @@ public sealed partial class PhysicsWorld2D
 {
     private readonly ContactPairSet triggerPairs = new();
     private readonly ContactPairSet collisionPairs = new();
+    private readonly TriggerBroadPhase triggers = new();
+    // Room from the start for a fight's worth of meetings, so a crowded moment mid-fight does not grow it.
+    private readonly List<(TriggerEntry A, TriggerEntry B)> triggerCandidates = new(128);
 
     private void CollectCollisions()
     {
@@ -33,31 +38,40 @@ public sealed partial class PhysicsWorld2D
     private void CollectTriggers()
     {
         triggerPairs.BeginPass();
-        foreach (var trigger in colliders)
+        triggers.Build(colliders);
+        // Area against area: only layers that collide are swept against each other.
+        triggerCandidates.Clear();
+        triggers.FindPairs(Layers, triggerCandidates);
+        foreach (var (a, b) in triggerCandidates) TestTriggerPair(a.Collider, a.Fixture, b.Collider, b.Fixture);
+        triggerCandidates.Clear();
+        // Area against solid shape: the solids are what Aether's tree now holds.
+        for (var layer = 0; layer < 32; layer++)
         {
-            if (!trigger.IsTrigger || trigger.Satellite is not { } own || !own.Body.Enabled) continue;
-            foreach (var fixture in trigger.Fixtures)
+            foreach (var entry in triggers.Layer(layer))
             {
-                fixture.Body.GetTransform(out var xf);
-                fixture.Shape.ComputeAABB(out AABB box, ref xf, 0);
-                var count = LoadShape(fixture, triggerShapeScratch, out var radius);
-                if (count == 0) continue;
-                var shape = triggerShapeScratch.AsSpan(0, count);
+                var box = new AABB(new AetherVector2(entry.MinX, entry.MinY), new AetherVector2(entry.MaxX, entry.MaxY));
                 QueryFixtures(box);
                 foreach (var candidate in fixtureScratch)
                 {
-                    if (candidate.Tag is not Collider2D other || other == trigger) continue;
-                    if (other.BodyAtSync is not null && other.BodyAtSync == trigger.BodyAtSync) continue;
-                    if (!Layers.Get(trigger.SceneObject.Layer, other.SceneObject.Layer)) continue;
-                    // Our own exact test: Aether's allocates on every call.
-                    var otherCount = LoadShape(candidate, out var otherRadius);
-                    if (otherCount == 0 || !Convex2D.Overlap(shape, radius, fixtureShapeScratch.AsSpan(0, otherCount), otherRadius)) continue;
-                    triggerPairs.Add(ContactPair.Of(trigger, other, Vector2.Zero, Vector2.Zero));
+                    if (candidate.Tag is Collider2D { IsTrigger: false } other) TestTriggerPair(entry.Collider, entry.Fixture, other, candidate);
                 }
             }
         }
         fixtureScratch.Clear();
         triggerPairs.EndPass();
+    }
+
+    private void TestTriggerPair(Collider2D trigger, Fixture fixture, Collider2D other, Fixture candidate)
+    {
+        if (other == trigger) return;
+        if (other.BodyAtSync is not null && other.BodyAtSync == trigger.BodyAtSync) return;
+        if (!Layers.Get(trigger.SceneObject.Layer, other.SceneObject.Layer)) return;
+        // Our own exact test: Aether's allocates on every call.
+        var count = LoadShape(fixture, triggerShapeScratch, out var radius);
+        if (count == 0) return;
+        var otherCount = LoadShape(candidate, out var otherRadius);
+        if (otherCount == 0 || !Convex2D.Overlap(triggerShapeScratch.AsSpan(0, count), radius, fixtureShapeScratch.AsSpan(0, otherCount), otherRadius)) return;
+        triggerPairs.Add(ContactPair.Of(trigger, other, Vector2.Zero, Vector2.Zero));
     }
 
     private void DeliverTriggers() => Deliver(triggerPairs, isTrigger: true);

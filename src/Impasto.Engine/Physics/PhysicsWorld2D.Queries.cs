@@ -101,7 +101,9 @@ public sealed partial class PhysicsWorld2D
     {
         results?.Clear();
         FlushPending();
-        QueryFixtures(BoundsOf(shape, radius, Vector2.Zero));
+        var box = BoundsOf(shape, radius, Vector2.Zero);
+        QueryFixtures(box);
+        if (includeTriggers) AddTriggerFixtures(box, mask);
         Collider2D? first = null;
         hitScratch.Clear();
         foreach (var fixture in fixtureScratch)
@@ -134,7 +136,9 @@ public sealed partial class PhysicsWorld2D
         var length = direction.Length();
         var unit = length > 0f ? direction / length : Vector2.Zero;
         FlushPending();
-        QueryFixtures(BoundsOf(mover, 0f, unit * distance));
+        var box = BoundsOf(mover, 0f, unit * distance);
+        QueryFixtures(box);
+        if (includeTriggers) AddTriggerFixtures(box, mask);
         RaycastHit2D? best = null;
         foreach (var fixture in fixtureScratch)
         {
@@ -192,11 +196,27 @@ public sealed partial class PhysicsWorld2D
         return new AABB(PhysicsMath.ToAether(min - pad), PhysicsMath.ToAether(max + pad));
     }
 
-    /// <summary>Fills the fixture scratch with every fixture whose broad-phase box meets <paramref name="box"/>.</summary>
+    /// <summary>Fills the fixture scratch with every solid fixture whose broad-phase box meets <paramref name="box"/>.</summary>
     private void QueryFixtures(AABB box)
     {
         fixtureScratch.Clear();
         Native.QueryAABB(queryCallback, ref box);
+    }
+
+    /// <summary>Adds to the fixture scratch the shapes of live trigger areas on <paramref name="mask"/> whose bounds meet <paramref name="box"/>.</summary>
+    /// <remarks>Trigger areas are not in Aether's tree (see <see cref="TriggerBroadPhase"/>); a query looks at each where its body is now.</remarks>
+    private void AddTriggerFixtures(AABB box, LayerMask mask)
+    {
+        foreach (var c in colliders)
+        {
+            if (!c.IsTrigger || c.Satellite is not { SwitchedOn: true } || !mask.Contains(c.SceneObject.Layer)) continue;
+            foreach (var fixture in c.Fixtures)
+            {
+                fixture.Body.GetTransform(out var xf);
+                fixture.Shape.ComputeAABB(out AABB bounds, ref xf, 0);
+                if (AABB.TestOverlap(ref bounds, ref box)) fixtureScratch.Add(fixture);
+            }
+        }
     }
 
     private bool CollectFixture(Fixture fixture)

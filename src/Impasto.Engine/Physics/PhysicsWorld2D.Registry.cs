@@ -69,10 +69,10 @@ public sealed partial class PhysicsWorld2D
     /// <summary>Switches a collider's own body off, keeping it registered and its fixtures built.</summary>
     internal void ParkCollider(Collider2D collider)
     {
-        if (collider.Satellite is { } own && own.Body.Enabled)
+        if (collider.Satellite is { SwitchedOn: true } own)
         {
             own.WakeWithNeighbours();
-            own.Body.Enabled = false;
+            own.SwitchedOn = false;
         }
     }
 
@@ -121,7 +121,7 @@ public sealed partial class PhysicsWorld2D
             target.PullTransform();
             // A trigger on a body taken out of the simulation leaves it too.
             var simulated = body?.Simulated ?? true;
-            if (target.Body.Enabled != simulated) target.Body.Enabled = simulated;
+            if (target.SwitchedOn != simulated) target.SwitchedOn = simulated;
         }
         else
         {

@@ -35,6 +35,12 @@ public readonly record struct Letterbox(int WindowWidth, int WindowHeight, float
     /// <summary>The matrix from canvas pixels to window pixels.</summary>
     public Matrix3x2 CanvasToWindowMatrix => new(Scale, 0f, 0f, Scale, Viewport.X, Viewport.Y);
 
+    /// <summary>Maps world units seen by <paramref name="camera"/> to window pixels.</summary>
+    public Matrix3x2 WorldToWindowMatrix(in CameraView camera) => VirtualCanvas.WorldToCanvasMatrix(camera) * CanvasToWindowMatrix;
+
+    /// <summary>Window pixels per world unit seen by <paramref name="camera"/>.</summary>
+    public float WindowPixelsPerUnit(in CameraView camera) => VirtualCanvas.PixelsPerUnit(camera) * Scale;
+
     /// <summary>The window pixel showing a canvas point.</summary>
     public Vector2 CanvasToWindow(Vector2 canvas) => canvas * Scale + Offset;
 

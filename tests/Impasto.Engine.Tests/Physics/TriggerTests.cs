@@ -161,4 +161,35 @@ public sealed class TriggerTests
         rig.Run(1);
         Assert.Equal(["entered:Guest"], zone.Lines);
     }
+
+    [Theory]
+    [InlineData(6, 6, true)]
+    [InlineData(6, 7, true)]
+    [InlineData(7, 6, true)]
+    [InlineData(6, 8, false)]
+    public void A_moving_trigger_meets_exactly_the_trigger_areas_it_crosses(int rowLayer, int sweeperLayer, bool meets)
+    {
+        var rig = new PhysicsRig();
+        rig.Physics.Gravity = Vector2.Zero;
+        rig.Physics.SetLayerCollision(6, 8, false);
+        // A row of areas 0.8 wide a metre apart, none touching its neighbours, and one above the row.
+        var row = new List<ContactLog>();
+        for (var i = 0; i < 10; i++) row.Add(rig.Box($"Area{i}", new Vector2(i, 0f), new Vector2(0.8f, 0.8f), layer: rowLayer, trigger: true).Add<ContactLog>());
+        var high = rig.Box("High", new Vector2(4f, 3f), new Vector2(0.8f, 0.8f), layer: rowLayer, trigger: true).Add<ContactLog>();
+        var sweeper = rig.Box("Sweeper", new Vector2(3.9f, 0f), new Vector2(2.2f, 0.5f), BodyType2D.Kinematic, layer: sweeperLayer, trigger: true);
+        var log = sweeper.Add<ContactLog>();
+
+        rig.Run(1);
+        Assert.Equal(meets ? ["entered:Area3", "entered:Area4", "entered:Area5"] : [], log.Lines.Order(StringComparer.Ordinal));
+        log.Lines.Clear();
+        sweeper.Transform.Position = new Vector3(7.9f, 0f, 0f);
+        rig.Run(1);
+        Assert.Equal(
+            meets ? ["entered:Area7", "entered:Area8", "entered:Area9", "left:Area3", "left:Area4", "left:Area5"] : [],
+            log.Lines.Order(StringComparer.Ordinal));
+        // Each side hears of each meeting once, and the areas never hear of each other.
+        Assert.Equal(meets ? ["entered:Sweeper", "left:Sweeper"] : [], row[4].Lines);
+        Assert.Equal(meets ? ["entered:Sweeper"] : [], row[8].Lines);
+        Assert.All(new[] { row[0], row[6], high }, l => Assert.Empty(l.Lines));
+    }
 }

@@ -39,10 +39,14 @@ public sealed class HazeRenderer : IRenderer
     /// <inheritdoc/>
     public void DrawTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors)
     {
-        // Grown once to the largest mesh seen, so steady drawing allocates nothing.
-        if (colorBuffer.Length < colors.Length) colorBuffer = new Color[colors.Length];
-        for (var i = 0; i < colors.Length; i++) colorBuffer[i] = Apply(colors[i]);
-        inner.DrawTriangles(vertices, colorBuffer.AsSpan(0, colors.Length));
+        inner.DrawTriangles(vertices, Hazed(colors));
+    }
+
+    /// <inheritdoc/>
+    /// <remarks>Handed on whole, so the target draws the mesh its own indexed way rather than as runs of single colours.</remarks>
+    public void DrawIndexedTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors, ReadOnlySpan<int> indices)
+    {
+        inner.DrawIndexedTriangles(vertices, Hazed(colors), indices);
     }
 
     /// <inheritdoc/>
@@ -65,4 +69,12 @@ public sealed class HazeRenderer : IRenderer
 
     /// <inheritdoc/>
     public Vector2 MeasureText(FontHandle font, string text, float size, float spacing) => inner.MeasureText(font, text, size, spacing);
+
+    private ReadOnlySpan<Color> Hazed(ReadOnlySpan<Color> colors)
+    {
+        // Grown once to the largest mesh seen, so steady drawing allocates nothing.
+        if (colorBuffer.Length < colors.Length) colorBuffer = new Color[colors.Length];
+        for (var i = 0; i < colors.Length; i++) colorBuffer[i] = Apply(colors[i]);
+        return colorBuffer.AsSpan(0, colors.Length);
+    }
 }
