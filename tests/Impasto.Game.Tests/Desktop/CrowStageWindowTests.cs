@@ -5,9 +5,10 @@ using Impasto.Engine.Hosting;
 using Impasto.Engine.Input;
 using Impasto.Engine.Rendering;
 using Impasto.Engine.Storage;
+using Impasto.Game.Autoplay;
 using Impasto.Game.Scenes.Stages.CrowStage;
 using Impasto.Game.Scenes.Stages.StarryStage;
-using Impasto.Game.Tests.Bosses.Reapers;
+using Impasto.Game.Tests.Autoplay;
 
 namespace Impasto.Game.Tests.Desktop;
 
@@ -59,20 +60,14 @@ public sealed class CrowStageWindowTests : IDisposable
         var world = run.World;
         var input = run.Input!;
         var host = run.Host;
-        var scene = world.CurrentScene;
-        var controller = scene.FindObjectOfType<GameControllerCrow>()!;
-        var painter = scene.FindObjectOfType<Game.Players.Player>()!;
-        var reaper = scene.FindObjectOfType<Game.Bosses.Reapers.Reaper>()!;
+        var controller = world.CurrentScene.FindObjectOfType<GameControllerCrow>()!;
 
         var script = new StringBuilder();
-        var bot = new ReaperBot(input, painter, reaper)
-        {
-            // A change made before tick n + 1 is written at that tick's time, a hair early, so the window's
-            // script player (which plays what is due as each tick begins) applies it in the same tick.
-            KeyChanged = (key, down) => script.AppendLine(
-                $"{Seconds((world.Time.FrameCount + 1) * GameTime.TickSeconds - 1e-6)} {(down ? "press" : "release")} {key}"),
-        };
-        host.BeforeTick(bot.Act);
+        var bot = new BotAtTheKeys(host, input, ReaperFightBot.BossName);
+        // A change made before tick n + 1 is written at that tick's time, a hair early, so the window's
+        // script player (which plays what is due as each tick begins) applies it in the same tick.
+        bot.Keys.KeyChanged += (key, down) => script.AppendLine(
+            $"{Seconds((world.Time.FrameCount + 1) * GameTime.TickSeconds - 1e-6)} {(down ? "press" : "release")} {key}");
         Assert.True(host.RunUntil(() => controller.Crows!.ActiveSelf, 240), "the swarm never came");
         var swarmAt = world.Time.UnscaledTime;
         Assert.True(host.RunUntil(() => controller.Story!.OutroStart, 120), "the outro never began");

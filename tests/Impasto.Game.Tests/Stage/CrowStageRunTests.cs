@@ -3,11 +3,13 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Hosting;
 using Impasto.Engine.Input;
 using Impasto.Engine.Storage;
+using Impasto.Game.Autoplay;
 using Impasto.Game.Bosses.Crows;
 using Impasto.Game.Scenes.Placeholder;
 using Impasto.Game.Scenes.Stages.CrowStage;
 using Impasto.Game.Scenes.Stages.StarryStage;
 using Impasto.Game.Stage;
+using Impasto.Game.Tests.Autoplay;
 using Impasto.Game.Tests.Bosses.Reapers;
 
 namespace Impasto.Game.Tests.Stage;
@@ -46,8 +48,7 @@ public class CrowStageRunTests : ModeReset
         Assert.True(host.RunUntil(painter.IsEnabled, 5), "the walk-in never gave control");
 
         // Walk into the intro: the name card comes up, then the fight starts with both bars.
-        var bot = new ReaperBot(input, painter, reaper);
-        host.BeforeTick(bot.Act);
+        _ = new BotAtTheKeys(host, input, ReaperFightBot.BossName);
         Assert.True(host.RunUntil(() => controller.BossName!.ActiveSelf, 10), "the name card never showed");
         Assert.True(host.RunUntil(() => controller.FightStarted, 10), "the intro never ended");
         Assert.True(controller.PlayerHealthBar!.ActiveSelf && controller.BossHealthBar!.ActiveSelf);
