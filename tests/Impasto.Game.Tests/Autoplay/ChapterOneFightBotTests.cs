@@ -5,7 +5,6 @@ using Xunit.Abstractions;
 namespace Impasto.Game.Tests.Autoplay;
 
 /// <summary>The bots of the Cafe, the Green and the House play each stage from its walk-in to the boss's death, in normal and hard.</summary>
-[Collection(GameStateTests.Name)]
 public class ChapterOneFightBotTests(ITestOutputHelper output) : ModeReset
 {
     private const int Cafe = 3, Green = 4, House = 5, Hard = Game.Scenes.StageTable.HardOffset;

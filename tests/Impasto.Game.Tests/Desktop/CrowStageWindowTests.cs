@@ -16,7 +16,6 @@ namespace Impasto.Game.Tests.Desktop;
 /// <remarks>A run with the same seed and the same timed keys is the same tick for tick in both hosts, so the
 /// recorded script reaches the swarm and the outro in the window at the times the headless run did.</remarks>
 [Trait("Category", "Window")]
-[Collection(GameStateTests.Name)]
 public sealed class CrowStageWindowTests : IDisposable
 {
     private const ulong Seed = 11;

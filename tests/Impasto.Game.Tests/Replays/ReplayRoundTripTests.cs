@@ -6,7 +6,6 @@ using Impasto.Game.Tests.Bosses.Reapers;
 namespace Impasto.Game.Tests.Replays;
 
 /// <summary>An attempt recorded with the bots at the keys plays back, from nothing but its file, to the same state.</summary>
-[Collection(GameStateTests.Name)]
 public class ReplayRoundTripTests : ModeReset
 {
     private const int CrowScene = 2;

@@ -15,7 +15,6 @@ using Impasto.Game.Tests.Bosses.Reapers;
 namespace Impasto.Game.Tests.Stage;
 
 /// <summary>The Crow stage played headless from the game's own catalog: a won fight through to the next scene, and a lost one through the restart.</summary>
-[Collection(GameStateTests.Name)]
 public class CrowStageRunTests : ModeReset
 {
     private const int CrowSceneIndex = 2, HardCrowSceneIndex = 13, NextSceneIndex = 3;

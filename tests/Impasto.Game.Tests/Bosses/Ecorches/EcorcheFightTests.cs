@@ -7,7 +7,6 @@ using M = Impasto.Game.Bosses.Ecorches.EcorcheStateMachine;
 namespace Impasto.Game.Tests.Bosses.Ecorches;
 
 /// <summary>Whole fights on the House stage: the game's Sculpture bot at the keys, from the walk-in to the statue.</summary>
-[Collection(GameStateTests.Name)]
 public class EcorcheFightTests(ITestOutputHelper output) : ModeReset
 {
     /// <summary>Simulated seconds within which a fair fight must be over.</summary>

@@ -5,7 +5,6 @@ using Impasto.Game.Tests.Autoplay;
 namespace Impasto.Game.Tests.Bosses.Reapers;
 
 /// <summary>Whole fights in the arena: the game's Reaper bot at the keys, from the walk-in to the Reaper's death.</summary>
-[Collection(GameStateTests.Name)]
 public class ReaperFightTests
 {
     /// <summary>Simulated seconds within which a fair fight on normal must be over.</summary>

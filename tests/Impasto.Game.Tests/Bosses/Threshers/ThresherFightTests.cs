@@ -7,7 +7,6 @@ using Impasto.Game.Tests.Bosses.Reapers;
 namespace Impasto.Game.Tests.Bosses.Threshers;
 
 /// <summary>Whole fights on the Green stage: the game's Thresher bot against the Thresher through both its lives, on normal and on hard, over six seeds each.</summary>
-[Collection(GameStateTests.Name)]
 public class ThresherFightTests : ModeReset
 {
     /// <summary>Simulated seconds within which the bot beats both lives.</summary>

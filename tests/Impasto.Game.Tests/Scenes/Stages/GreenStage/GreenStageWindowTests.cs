@@ -13,7 +13,6 @@ namespace Impasto.Game.Tests.Scenes.Stages.GreenStage;
 
 /// <summary>The Green stage in a real window, played by the Thresher bot's keys recorded in a headless run of the same seed: the calm sky, then the storm over the spin.</summary>
 [Trait("Category", "Window")]
-[Collection(GameStateTests.Name)]
 public sealed class GreenStageWindowTests : IDisposable
 {
     private const ulong Seed = 5;
