@@ -7,6 +7,7 @@ using M = Impasto.Game.Bosses.Ecorches.EcorcheStateMachine;
 namespace Impasto.Game.Tests.Bosses.Ecorches;
 
 /// <summary>Whole fights on the House stage: the game's Sculpture bot at the keys, from the walk-in to the statue.</summary>
+[LongRunning]
 public class EcorcheFightTests(ITestOutputHelper output) : ModeReset
 {
     /// <summary>Simulated seconds within which a fair fight must be over.</summary>

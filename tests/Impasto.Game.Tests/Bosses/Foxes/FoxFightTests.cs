@@ -10,6 +10,7 @@ using M = Impasto.Game.Bosses.Foxes.FoxStateMachine;
 namespace Impasto.Game.Tests.Bosses.Foxes;
 
 /// <summary>Whole fights on the Cafe stage: the game's fox bot at the keys against the Flying Fox, from the walk-in through every phase to its death.</summary>
+[LongRunning]
 public class FoxFightTests : ModeReset
 {
     /// <summary>Simulated seconds within which a fight must be over.</summary>

@@ -7,6 +7,7 @@ using Impasto.Game.Tests.Bosses.Reapers;
 namespace Impasto.Game.Tests.Bosses.Threshers;
 
 /// <summary>Whole fights on the Green stage: the game's Thresher bot against the Thresher through both its lives, on normal and on hard, over six seeds each.</summary>
+[LongRunning]
 public class ThresherFightTests : ModeReset
 {
     /// <summary>Simulated seconds within which the bot beats both lives.</summary>

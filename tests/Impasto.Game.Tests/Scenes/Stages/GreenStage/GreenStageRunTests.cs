@@ -8,6 +8,7 @@ using M = Impasto.Game.Bosses.Threshers.ThresherStateMachine;
 namespace Impasto.Game.Tests.Scenes.Stages.GreenStage;
 
 /// <summary>The Green stage played headless from the game's own catalog: a lost fight through its restart, and the same fight twice.</summary>
+[LongRunning]
 public class GreenStageRunTests : Bosses.Reapers.ModeReset
 {
     private const int GreenScene = 4;
