@@ -8,13 +8,13 @@ namespace Impasto.Game.Tests;
 
 /// <summary>A world of the game made as the hosts make it, with scripted input and a store in memory, opened at one scene and run
 /// headless; the base every game test that plays a scene builds on.</summary>
-/// <remarks>Sets the process-wide mode flags given to it (and leaves the others as they are), so tests that give them run in the
-/// GameState collection.</remarks>
+/// <remarks>Sets the mode flags given to it (and leaves the others as they are), in the test's own set (<see cref="OwnGameStateAttribute"/>).</remarks>
 internal sealed class GameRun
 {
     public GameRun(int scene = 0, ulong seed = 1, SceneCatalog? catalog = null, bool? hard = null, bool? easy = null, bool? skipIntro = null,
         IInputBackend? input = null, IPersistentStore? store = null, Action<GameWorld>? services = null)
     {
+        OwnGameStateAttribute.Ensure();
         if (hard is { } h) GameState.IsHardMode = h;
         if (easy is { } e) GameState.IsEasyMode = e;
         if (skipIntro is { } skip) GameState.ShouldSkipIntro = skip;

@@ -1,6 +1,8 @@
 namespace Impasto.Game.Tests;
 
-/// <summary>Tests that set the process-wide mode flags run one at a time, never beside each other.</summary>
+/// <summary>For a test that changes what every test of the process shares (the console, the current culture, environment
+/// variables): it runs alone, never beside another.</summary>
+/// <remarks>The mode flags need no collection: every test has its own (<see cref="OwnGameStateAttribute"/>).</remarks>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class GameStateTests
 {

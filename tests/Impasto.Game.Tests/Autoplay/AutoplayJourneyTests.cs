@@ -8,7 +8,7 @@ using Xunit.Abstractions;
 namespace Impasto.Game.Tests.Autoplay;
 
 /// <summary>Autoplay from the title: a mode's PLAY, the tutorial's lessons, every stage of chapter one, on to the first stage not built yet.</summary>
-[Collection(GameStateTests.Name)]
+[LongRunning]
 public class AutoplayJourneyTests(ITestOutputHelper output) : ModeReset
 {
     private const double JourneyLimit = 1500;

@@ -8,12 +8,13 @@ using Impasto.Game.Stage;
 namespace Impasto.Game.Tests.Autoplay;
 
 /// <summary>The game's own catalog run headless from one scene with the bots at the keys.</summary>
-/// <remarks>Sets the process-wide mode flags, so its tests run in the GameState collection.</remarks>
+/// <remarks>Sets the mode flags, in the test's own set (<see cref="OwnGameStateAttribute"/>).</remarks>
 internal sealed class AutoplayRun
 {
     public AutoplayRun(int scene, ulong seed, bool hard = false, PlayMode mode = PlayMode.Normal)
     {
         Player = new AutoPlayer { Mode = mode };
+        OwnGameStateAttribute.Ensure();
         GameState.IsHardMode = hard;
         GameState.IsEasyMode = false;
         GameState.ShouldSkipIntro = false;

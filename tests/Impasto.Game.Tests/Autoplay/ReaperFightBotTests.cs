@@ -5,7 +5,7 @@ using Xunit.Abstractions;
 namespace Impasto.Game.Tests.Autoplay;
 
 /// <summary>The Reaper's bot plays the whole Crow stage, crows and all, from the walk-in to the Reaper's death.</summary>
-[Collection(GameStateTests.Name)]
+[LongRunning]
 public class ReaperFightBotTests(ITestOutputHelper output) : ModeReset
 {
     private const int CrowScene = 2, HardCrowScene = 13;

@@ -17,7 +17,7 @@ using Impasto.Game.Stage;
 namespace Impasto.Game.Tests.Bosses;
 
 /// <summary>A flat stage with the real painter standing at x = 0, run headless; each test adds what it fights.</summary>
-/// <remarks>The mode flags are reset first, so tests using this run in the GameState collection.</remarks>
+/// <remarks>The mode flags are reset first, in the test's own set (<see cref="OwnGameStateAttribute"/>).</remarks>
 internal sealed class BossStage
 {
     /// <summary>Where the painter starts; its feet rest on the ground's top at y = 0.</summary>

@@ -5,7 +5,6 @@ using Impasto.Game.Bosses;
 
 namespace Impasto.Game.Tests.Bosses;
 
-[Collection(GameStateTests.Name)]
 public class BossTests
 {
     private static (BossStage Stage, TestBoss Boss) StageWithBoss(float x = 3f)

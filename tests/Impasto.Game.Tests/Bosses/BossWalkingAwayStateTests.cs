@@ -4,7 +4,6 @@ using Impasto.Game.Bosses;
 
 namespace Impasto.Game.Tests.Bosses;
 
-[Collection(GameStateTests.Name)]
 public class BossWalkingAwayStateTests
 {
     private const float GroundY = 0.5f;

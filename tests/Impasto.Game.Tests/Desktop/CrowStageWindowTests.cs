@@ -5,9 +5,10 @@ using Impasto.Engine.Hosting;
 using Impasto.Engine.Input;
 using Impasto.Engine.Rendering;
 using Impasto.Engine.Storage;
+using Impasto.Game.Autoplay;
 using Impasto.Game.Scenes.Stages.CrowStage;
 using Impasto.Game.Scenes.Stages.StarryStage;
-using Impasto.Game.Tests.Bosses.Reapers;
+using Impasto.Game.Tests.Autoplay;
 
 namespace Impasto.Game.Tests.Desktop;
 
@@ -15,7 +16,6 @@ namespace Impasto.Game.Tests.Desktop;
 /// <remarks>A run with the same seed and the same timed keys is the same tick for tick in both hosts, so the
 /// recorded script reaches the swarm and the outro in the window at the times the headless run did.</remarks>
 [Trait("Category", "Window")]
-[Collection(GameStateTests.Name)]
 public sealed class CrowStageWindowTests : IDisposable
 {
     private const ulong Seed = 11;
@@ -59,20 +59,14 @@ public sealed class CrowStageWindowTests : IDisposable
         var world = run.World;
         var input = run.Input!;
         var host = run.Host;
-        var scene = world.CurrentScene;
-        var controller = scene.FindObjectOfType<GameControllerCrow>()!;
-        var painter = scene.FindObjectOfType<Game.Players.Player>()!;
-        var reaper = scene.FindObjectOfType<Game.Bosses.Reapers.Reaper>()!;
+        var controller = world.CurrentScene.FindObjectOfType<GameControllerCrow>()!;
 
         var script = new StringBuilder();
-        var bot = new ReaperBot(input, painter, reaper)
-        {
-            // A change made before tick n + 1 is written at that tick's time, a hair early, so the window's
-            // script player (which plays what is due as each tick begins) applies it in the same tick.
-            KeyChanged = (key, down) => script.AppendLine(
-                $"{Seconds((world.Time.FrameCount + 1) * GameTime.TickSeconds - 1e-6)} {(down ? "press" : "release")} {key}"),
-        };
-        host.BeforeTick(bot.Act);
+        var bot = new BotAtTheKeys(host, input, ReaperFightBot.BossName);
+        // A change made before tick n + 1 is written at that tick's time, a hair early, so the window's
+        // script player (which plays what is due as each tick begins) applies it in the same tick.
+        bot.Keys.KeyChanged += (key, down) => script.AppendLine(
+            $"{Seconds((world.Time.FrameCount + 1) * GameTime.TickSeconds - 1e-6)} {(down ? "press" : "release")} {key}");
         Assert.True(host.RunUntil(() => controller.Crows!.ActiveSelf, 240), "the swarm never came");
         var swarmAt = world.Time.UnscaledTime;
         Assert.True(host.RunUntil(() => controller.Story!.OutroStart, 120), "the outro never began");

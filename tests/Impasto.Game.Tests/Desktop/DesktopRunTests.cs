@@ -6,7 +6,7 @@ using Impasto.Game.Replays;
 namespace Impasto.Game.Tests.Desktop;
 
 /// <summary>Where replays are kept, what a failure leaves behind, which replays are refused, and the headless runs of both.</summary>
-[Collection(GameStateTests.Name)]
+[LongRunning]
 public sealed class DesktopRunTests : IDisposable
 {
     private readonly string folder = DesktopProcess.TempFolder();

@@ -5,7 +5,6 @@ using Impasto.Game.Stage;
 
 namespace Impasto.Game.Tests.Localization;
 
-[Collection(GameStateTests.Name)]
 public sealed class LocalizationControllerTests
 {
     private static readonly TextStoryScript Crow = TextStoryScripts.ForScene(2);

@@ -12,7 +12,6 @@ using Impasto.Game.Stage;
 
 namespace Impasto.Game.Tests.Menus;
 
-[Collection(GameStateTests.Name)]
 public sealed class OptionMenuTests
 {
     private static readonly string[] Keys =

@@ -10,7 +10,6 @@ using Impasto.Game.Tests.Input;
 
 namespace Impasto.Game.Tests.Menus;
 
-[Collection(GameStateTests.Name)]
 public sealed class PauseMenuTests
 {
     private const string Escape = "<Keyboard>/escape";

@@ -9,7 +9,6 @@ using Impasto.Game.Tests.Bosses.Reapers;
 namespace Impasto.Game.Tests.Players;
 
 /// <summary>The passive speed rule, the crow count and the unlocks as the stages have them.</summary>
-[Collection(GameStateTests.Name)]
 public sealed class AbilityRulesTests : ModeReset
 {
     [Theory]

@@ -9,7 +9,6 @@ using Impasto.Game.Tests.Bosses.Reapers;
 namespace Impasto.Game.Tests.Players;
 
 /// <summary>The three active abilities in the hard Crow stage: refused before the fight and within their cooldowns, and each hitting the Reaper once.</summary>
-[Collection(GameStateTests.Name)]
 public sealed class PlayerAbilityTests : ModeReset
 {
     // A crow of the swarm held where it is put: its lap would take it out of the way.

@@ -4,7 +4,6 @@ using Impasto.Game.Stage;
 
 namespace Impasto.Game.Tests.Players;
 
-[Collection(GameStateTests.Name)]
 public sealed class PlayerCombatTests : IDisposable
 {
     public PlayerCombatTests()

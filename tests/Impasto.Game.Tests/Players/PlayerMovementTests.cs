@@ -4,7 +4,6 @@ using Impasto.Game.Players;
 
 namespace Impasto.Game.Tests.Players;
 
-[Collection(GameStateTests.Name)]
 public class PlayerMovementTests
 {
     [Fact]

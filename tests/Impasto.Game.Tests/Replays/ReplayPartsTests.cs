@@ -7,7 +7,6 @@ using Impasto.Game.Replays;
 namespace Impasto.Game.Tests.Replays;
 
 /// <summary>The pieces of a replay: the input events written down, the saved values noted, the file's lines.</summary>
-[Collection(GameStateTests.Name)]
 public class ReplayPartsTests
 {
     private static (InputSystem System, ScriptedInput Input) Devices()

@@ -6,7 +6,7 @@ using Impasto.Game.Tests.Bosses.Reapers;
 namespace Impasto.Game.Tests.Replays;
 
 /// <summary>An attempt recorded with the bots at the keys plays back, from nothing but its file, to the same state.</summary>
-[Collection(GameStateTests.Name)]
+[LongRunning]
 public class ReplayRoundTripTests : ModeReset
 {
     private const int CrowScene = 2;

@@ -11,7 +11,7 @@ namespace Impasto.Game.Tests.Replays;
 
 /// <summary>A run of the game's own catalog, headless on the loop's own clock: recorded (with the bots at the keys) or
 /// replaying a recording, as the desktop runs them.</summary>
-/// <remarks>Sets the process-wide mode flags, so its tests run in the GameState collection.</remarks>
+/// <remarks>Sets the mode flags, in the test's own set (<see cref="OwnGameStateAttribute"/>).</remarks>
 internal sealed class ReplayRun
 {
     private ReplayRun(GameWorld world) => World = world;
@@ -89,6 +89,7 @@ internal sealed class ReplayRun
 
     private static void Modes(bool hard)
     {
+        OwnGameStateAttribute.Ensure();
         GameState.IsHardMode = hard;
         GameState.IsEasyMode = false;
         GameState.ShouldSkipIntro = false;

@@ -5,7 +5,6 @@ using Impasto.Game.Stage;
 
 namespace Impasto.Game.Tests.Scenes;
 
-[Collection(GameStateTests.Name)]
 public class GameCatalogTests
 {
     private static readonly string[] GameScenes =

@@ -6,7 +6,6 @@ using Impasto.Game.Stage;
 namespace Impasto.Game.Tests.Scenes;
 
 /// <summary>The options and control settings as the title reaches them with the keys.</summary>
-[Collection(GameStateTests.Name)]
 public sealed class TitleOptionsTests : IDisposable
 {
     private const string Down = "<Keyboard>/downArrow", Enter = "<Keyboard>/enter", Escape = "<Keyboard>/escape";

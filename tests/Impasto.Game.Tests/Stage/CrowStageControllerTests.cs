@@ -8,7 +8,6 @@ using Impasto.Game.Tests.Bosses.Reapers;
 namespace Impasto.Game.Tests.Stage;
 
 /// <summary>The Crow stage controller's own steps, on the built stage.</summary>
-[Collection(GameStateTests.Name)]
 public class CrowStageControllerTests : ModeReset
 {
     [Theory]

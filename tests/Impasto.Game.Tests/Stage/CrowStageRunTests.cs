@@ -3,17 +3,18 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Hosting;
 using Impasto.Engine.Input;
 using Impasto.Engine.Storage;
+using Impasto.Game.Autoplay;
 using Impasto.Game.Bosses.Crows;
 using Impasto.Game.Scenes.Placeholder;
 using Impasto.Game.Scenes.Stages.CrowStage;
 using Impasto.Game.Scenes.Stages.StarryStage;
 using Impasto.Game.Stage;
+using Impasto.Game.Tests.Autoplay;
 using Impasto.Game.Tests.Bosses.Reapers;
 
 namespace Impasto.Game.Tests.Stage;
 
 /// <summary>The Crow stage played headless from the game's own catalog: a won fight through to the next scene, and a lost one through the restart.</summary>
-[Collection(GameStateTests.Name)]
 public class CrowStageRunTests : ModeReset
 {
     private const int CrowSceneIndex = 2, HardCrowSceneIndex = 13, NextSceneIndex = 3;
@@ -46,8 +47,7 @@ public class CrowStageRunTests : ModeReset
         Assert.True(host.RunUntil(painter.IsEnabled, 5), "the walk-in never gave control");
 
         // Walk into the intro: the name card comes up, then the fight starts with both bars.
-        var bot = new ReaperBot(input, painter, reaper);
-        host.BeforeTick(bot.Act);
+        _ = new BotAtTheKeys(host, input, ReaperFightBot.BossName);
         Assert.True(host.RunUntil(() => controller.BossName!.ActiveSelf, 10), "the name card never showed");
         Assert.True(host.RunUntil(() => controller.FightStarted, 10), "the intro never ended");
         Assert.True(controller.PlayerHealthBar!.ActiveSelf && controller.BossHealthBar!.ActiveSelf);

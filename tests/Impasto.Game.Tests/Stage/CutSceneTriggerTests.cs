@@ -5,7 +5,6 @@ using Impasto.Game.Stage;
 
 namespace Impasto.Game.Tests.Stage;
 
-[Collection(GameStateTests.Name)]
 public class CutSceneTriggerTests
 {
     private static readonly Vector2 TriggerAt = new(2f, 1f);

@@ -4,7 +4,6 @@ using Impasto.Game.Tests.Bosses;
 
 namespace Impasto.Game.Tests.Stage;
 
-[Collection(GameStateTests.Name)]
 public class GameControllerTests
 {
     /// <summary>A controller that notes which trigger objects were active when the walk-in began.</summary>

@@ -4,7 +4,6 @@ using Impasto.Game.Stage;
 
 namespace Impasto.Game.Tests.Stage;
 
-[Collection(GameStateTests.Name)]
 public class SceneControllerTests
 {
     public SceneControllerTests()

@@ -4,7 +4,6 @@ using Impasto.Game.Tests.Bosses;
 namespace Impasto.Game.Tests.Stage;
 
 /// <summary>The stage controller's requests reaching the scene controller of its scene.</summary>
-[Collection(GameStateTests.Name)]
 public class StageFlowTests
 {
     private const int HardCrow = 13;

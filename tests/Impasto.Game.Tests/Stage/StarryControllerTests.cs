@@ -7,7 +7,6 @@ using Impasto.Game.Tests.Bosses.Reapers;
 namespace Impasto.Game.Tests.Stage;
 
 /// <summary>The tutorial controller's timetable on the built stage: intro, walk-in, control, and the end scene to the next stage.</summary>
-[Collection(GameStateTests.Name)]
 public class StarryControllerTests : ModeReset
 {
     [Fact]

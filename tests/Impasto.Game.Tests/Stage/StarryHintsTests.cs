@@ -9,7 +9,6 @@ using Impasto.Game.Tests.Bosses.Reapers;
 namespace Impasto.Game.Tests.Stage;
 
 /// <summary>The tutorial's hint panels: the set for the device in the player's hands, key caps that follow the bindings, and texts that fit in every language.</summary>
-[Collection(GameStateTests.Name)]
 public class StarryHintsTests : ModeReset
 {
     /// <summary>How much wider than the headless estimate a real font may set a line.</summary>

@@ -7,7 +7,6 @@ using Impasto.Game.Tests.Bosses.Reapers;
 namespace Impasto.Game.Tests.Stage;
 
 /// <summary>The tutorial played headless from a timed input script, from its intro to the Crow stage.</summary>
-[Collection(GameStateTests.Name)]
 public class StarryRunTests : ModeReset
 {
     /// <summary>Walk a little, jump, walk up to the target, swing three times, hold the guard, then walk right into the end trigger.</summary>

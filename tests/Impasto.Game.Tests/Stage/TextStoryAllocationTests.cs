@@ -3,7 +3,6 @@ using Impasto.Game.Tests.Localization;
 
 namespace Impasto.Game.Tests.Stage;
 
-[Collection(GameStateTests.Name)]
 public sealed class TextStoryAllocationTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Impasto.Game.Tests.Localization;
 
 namespace Impasto.Game.Tests.Stage;
 
-[Collection(GameStateTests.Name)]
 public sealed class TextStoryIntroTests
 {
     // Times are seen at tick ends, and a wait that starts inside another's step counts from that tick.

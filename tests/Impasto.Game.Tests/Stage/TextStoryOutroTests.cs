@@ -4,7 +4,6 @@ using TextWriter = Impasto.Game.Stage.TextWriter;
 
 namespace Impasto.Game.Tests.Stage;
 
-[Collection(GameStateTests.Name)]
 public sealed class TextStoryOutroTests
 {
     private const string NextRequested = TextStory.NextSceneRequested;

@@ -5,7 +5,6 @@ using TextWriter = Impasto.Game.Stage.TextWriter;
 
 namespace Impasto.Game.Tests.Stage;
 
-[Collection(GameStateTests.Name)]
 public sealed class TextStoryWriterTests
 {
     private const string Page = "The crows lift from the wheat      and the field falls silent.";

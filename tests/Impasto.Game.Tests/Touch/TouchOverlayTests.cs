@@ -13,7 +13,6 @@ using Impasto.Game.Touch;
 namespace Impasto.Game.Tests.Touch;
 
 /// <summary>The touch overlay in the Crow stage: side bars from the window's shape, what shows when, and the buttons and stick at work.</summary>
-[Collection(GameStateTests.Name)]
 public sealed class TouchOverlayTests : ModeReset
 {
     private const string Escape = "<Keyboard>/escape", LeftButton = "<Mouse>/leftButton";

@@ -7,7 +7,6 @@ using Impasto.Game.Scenes;
 
 namespace Impasto.Game.Tests.Bosses.Attacks;
 
-[Collection(GameStateTests.Name)]
 public class AttackObjectTests
 {
     private static Projectile MakeProjectile(Scene scene, Vector2 position, bool dynamic = false)

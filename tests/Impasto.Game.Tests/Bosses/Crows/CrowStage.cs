@@ -22,6 +22,7 @@ internal sealed class CrowStage
             Crow.CrowShadowPrefab = CrowEffects.CreateShadow(scene);
         });
         // The stage resets the mode flags; the mode is chosen after, as a stage's scene would find it.
+        OwnGameStateAttribute.Ensure();
         GameState.IsHardMode = hardMode;
         Stage.Ticks(1);
     }

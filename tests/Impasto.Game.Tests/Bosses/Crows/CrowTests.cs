@@ -7,7 +7,6 @@ using Impasto.Game.Tests.Bosses.Reapers;
 
 namespace Impasto.Game.Tests.Bosses.Crows;
 
-[Collection(GameStateTests.Name)]
 public sealed class CrowTests : ModeReset
 {
     [Theory]

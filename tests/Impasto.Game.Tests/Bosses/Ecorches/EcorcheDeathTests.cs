@@ -4,7 +4,6 @@ using M = Impasto.Game.Bosses.Ecorches.EcorcheStateMachine;
 namespace Impasto.Game.Tests.Bosses.Ecorches;
 
 /// <summary>The crumbling: the trigger, the torso at 3.5 s, the statue at 3.7 s, and the stage's dead phase.</summary>
-[Collection(GameStateTests.Name)]
 public class EcorcheDeathTests : ModeReset
 {
     [Fact]

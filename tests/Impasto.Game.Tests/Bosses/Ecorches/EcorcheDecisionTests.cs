@@ -5,7 +5,6 @@ using M = Impasto.Game.Bosses.Ecorches.EcorcheStateMachine;
 namespace Impasto.Game.Tests.Bosses.Ecorches;
 
 /// <summary>The walk's draws: kick or point by distance and the unbounded kick chance, and the facing it leaves with.</summary>
-[Collection(GameStateTests.Name)]
 public class EcorcheDecisionTests : ModeReset
 {
     [Theory]

@@ -1,23 +1,24 @@
+using Impasto.Game.Autoplay;
+using Impasto.Game.Tests.Autoplay;
 using Impasto.Game.Tests.Bosses.Reapers;
 using Xunit.Abstractions;
 using M = Impasto.Game.Bosses.Ecorches.EcorcheStateMachine;
 
 namespace Impasto.Game.Tests.Bosses.Ecorches;
 
-/// <summary>Whole fights on the House stage: a bot at the keys against the Sculpture, from the walk-in to the statue.</summary>
-[Collection(GameStateTests.Name)]
+/// <summary>Whole fights on the House stage: the game's Sculpture bot at the keys, from the walk-in to the statue.</summary>
+[LongRunning]
 public class EcorcheFightTests(ITestOutputHelper output) : ModeReset
 {
     /// <summary>Simulated seconds within which a fair fight must be over.</summary>
     private const double FightLimit = 300;
 
-    internal static (HouseStageRig Rig, EcorcheBot Bot, double DeathAt) Fight(ulong seed, bool hard)
+    internal static (HouseStageRig Rig, BotAtTheKeys Bot, double DeathAt) Fight(ulong seed, bool hard)
     {
         var rig = new HouseStageRig(seed, hard: hard, scene: hard ? HouseStageRig.HardHouseScene : HouseStageRig.HouseScene);
         var boss = rig.Boss;
         var painter = rig.Player;
-        var bot = new EcorcheBot(rig.Input, painter, boss);
-        rig.Host.BeforeTick(bot.Act);
+        var bot = new BotAtTheKeys(rig.Host, rig.Input, SculptureFightBot.BossName);
         rig.Until(() => boss.Dead || painter.Dead, FightLimit);
         return (rig, bot, boss.Dead ? rig.Host.Seconds : -1);
     }
@@ -31,18 +32,18 @@ public class EcorcheFightTests(ITestOutputHelper output) : ModeReset
     [InlineData(6ul, false)]
     [InlineData(1ul, true)]
     [InlineData(2ul, true)]
-    [InlineData(3ul, true, Skip = "Lost at 36.4 s in the third phase since the painter's active abilities came in; the bot has to learn to use them")]
+    [InlineData(3ul, true)]
     [InlineData(4ul, true)]
     [InlineData(5ul, true)]
     [InlineData(6ul, true)]
     public void The_bot_beats_the_Sculpture_through_its_three_phases(ulong seed, bool hard)
     {
         var (rig, bot, deathAt) = Fight(seed, hard);
-        output.WriteLine($"seed {seed} {(hard ? "hard" : "normal")}: {(deathAt > 0 ? $"won in {deathAt:F1} s" : $"lost at {rig.Host.Seconds:F1} s")}, painter {rig.Player.CurrentHealth}/{rig.Player.maxHealth}, swings {bot.Swings}, shield ticks {bot.ShieldTicks}");
+        output.WriteLine($"seed {seed} {(hard ? "hard" : "normal")}: {(deathAt > 0 ? $"won in {deathAt:F1} s" : $"lost at {rig.Host.Seconds:F1} s")}, painter {rig.Player.CurrentHealth}/{rig.Player.maxHealth}, swings {bot.Swings}, shields {bot.Shields}");
         Assert.True(deathAt > 0, $"lost at {rig.Host.Seconds:F1} s with the Sculpture at {rig.Boss.Health}, phase {rig.Boss.phaseNo}, painter {rig.Player.CurrentHealth}");
         Assert.Equal(3, rig.Boss.phaseNo);
         Assert.Equal(1, rig.Controller.SecondPhaseCount);
-        Assert.True(bot.Swings > 0 && bot.ShieldTicks > 0);
+        Assert.True(bot.Swings > 0 && bot.Shields > 0);
         rig.Seconds(4);
         Assert.Equal(M.DieState, rig.State);
         Assert.True(rig.Boss.Venus!.ActiveSelf);

@@ -5,7 +5,6 @@ using M = Impasto.Game.Bosses.Ecorches.EcorcheStateMachine;
 namespace Impasto.Game.Tests.Bosses.Ecorches;
 
 /// <summary>The Sculpture's three phases: strict thresholds by mode, the stage's second phase once, and the walk that shifts.</summary>
-[Collection(GameStateTests.Name)]
 public class EcorchePhaseTests : ModeReset
 {
     [Theory]

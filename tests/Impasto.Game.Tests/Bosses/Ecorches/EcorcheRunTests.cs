@@ -5,7 +5,6 @@ using M = Impasto.Game.Bosses.Ecorches.EcorcheStateMachine;
 namespace Impasto.Game.Tests.Bosses.Ecorches;
 
 /// <summary>Phase 3: the run that stands still near the painter while deciding, and the hard-mode side runs.</summary>
-[Collection(GameStateTests.Name)]
 public class EcorcheRunTests : ModeReset
 {
     [Fact]

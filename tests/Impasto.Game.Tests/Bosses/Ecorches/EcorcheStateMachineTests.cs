@@ -9,7 +9,6 @@ using M = Impasto.Game.Bosses.Ecorches.EcorcheStateMachine;
 namespace Impasto.Game.Tests.Bosses.Ecorches;
 
 /// <summary>The declared machine against the rig: every blow readable before it lands, each with its own tell, and the triggers leading where the fight expects.</summary>
-[Collection(GameStateTests.Name)]
 public class EcorcheStateMachineTests : ModeReset
 {
     /// <summary>The least time between a wind-up showing and its blow.</summary>

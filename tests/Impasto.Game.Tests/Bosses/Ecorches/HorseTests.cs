@@ -4,7 +4,6 @@ using Impasto.Game.Tests.Bosses.Reapers;
 namespace Impasto.Game.Tests.Bosses.Ecorches;
 
 /// <summary>The summoned horses: where they come from, their one leap, and the heads they drop only in hard mode from phase 2.</summary>
-[Collection(GameStateTests.Name)]
 public class HorseTests : ModeReset
 {
     private const string Horse = "EcorcheHorse", Dropped = "HorseHead";

@@ -14,7 +14,7 @@ using Impasto.Game.Stage;
 namespace Impasto.Game.Tests.Bosses.Ecorches;
 
 /// <summary>The House stage run headless from a catalog of the game's 23 slots (the House at 5 and 16, the interlude at 6 and 17), in the mode asked for.</summary>
-/// <remarks>Sets the process-wide mode flags, so its tests run in the GameState collection.</remarks>
+/// <remarks>Sets the mode flags, in the test's own set (<see cref="OwnGameStateAttribute"/>).</remarks>
 internal sealed class HouseStageRig
 {
     public const int HouseScene = 5, HardHouseScene = 16, InterludeScene = 6, HardInterludeScene = 17;

@@ -11,7 +11,7 @@ using Impasto.Game.Stage;
 namespace Impasto.Game.Tests.Bosses.Foxes;
 
 /// <summary>The Cafe stage run headless with scripted keys, in the mode asked for; the fox waits in its first state until told.</summary>
-/// <remarks>Sets the process-wide mode flags, so its tests run in the GameState collection.</remarks>
+/// <remarks>Sets the mode flags, in the test's own set (<see cref="OwnGameStateAttribute"/>).</remarks>
 internal sealed class CafeRig
 {
     /// <summary>The painter's height standing on the street.</summary>

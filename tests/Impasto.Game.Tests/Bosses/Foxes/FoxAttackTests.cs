@@ -5,7 +5,6 @@ using Impasto.Game.Tests.Bosses.Reapers;
 namespace Impasto.Game.Tests.Bosses.Foxes;
 
 /// <summary>The fox's attack steps: the fans by phase, the landing blows, the ground waves, the dive's box and the hard-mode shadow.</summary>
-[Collection(GameStateTests.Name)]
 public class FoxAttackTests : ModeReset
 {
     private const string Fire = "FoxFire";

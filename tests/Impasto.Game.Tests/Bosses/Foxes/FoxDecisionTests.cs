@@ -5,7 +5,6 @@ using M = Impasto.Game.Bosses.Foxes.FoxStateMachine;
 namespace Impasto.Game.Tests.Bosses.Foxes;
 
 /// <summary>The fox's draws in its idle state: the bands, their shifts, the pause after a draw, and what comes before any draw.</summary>
-[Collection(GameStateTests.Name)]
 public class FoxDecisionTests : ModeReset
 {
     private static (CafeRig Rig, FoxIdleState Idle) Hovering()

@@ -1,14 +1,16 @@
 using System.Globalization;
 using System.Text;
+using Impasto.Game.Autoplay;
 using Impasto.Game.Bosses.Foxes;
+using Impasto.Game.Tests.Autoplay;
 using Impasto.Game.Tests.Bosses.Reapers;
 using Xunit.Abstractions;
 using M = Impasto.Game.Bosses.Foxes.FoxStateMachine;
 
 namespace Impasto.Game.Tests.Bosses.Foxes;
 
-/// <summary>Whole fights on the Cafe stage: a bot at the keys against the Flying Fox, from the walk-in through every phase to its death.</summary>
-[Collection(GameStateTests.Name)]
+/// <summary>Whole fights on the Cafe stage: the game's fox bot at the keys against the Flying Fox, from the walk-in through every phase to its death.</summary>
+[LongRunning]
 public class FoxFightTests : ModeReset
 {
     /// <summary>Simulated seconds within which a fight must be over.</summary>
@@ -22,21 +24,15 @@ public class FoxFightTests : ModeReset
     public FoxFightTests(ITestOutputHelper output) => this.output = output;
 
     /// <summary>The walk-in, the intro and the fight with the bot at the keys, until one of the two is dead.</summary>
-    internal static (CafeRig Rig, FoxBot Bot, int[] PhaseAt, StringBuilder Script) Fight(ulong seed, bool hard, Action<CafeRig>? watch = null)
+    internal static (CafeRig Rig, BotAtTheKeys Bot, int[] PhaseAt, StringBuilder Script) Fight(ulong seed, bool hard, Action<CafeRig>? watch = null)
     {
         var rig = new CafeRig(seed, hard: hard);
-        var bot = new FoxBot(rig.Input, rig.Player, rig.Fox);
+        var bot = new BotAtTheKeys(rig.Host, rig.Input, FoxFightBot.BossName);
         var script = new StringBuilder();
         // Written half a tick early: a time rounded up past its tick, or a clock read a hair late, would play a tick late in the replay.
-        bot.KeyChanged = (key, press) => script.Append(CultureInfo.InvariantCulture, $"{rig.Host.Seconds - HalfTick:F6} {(press ? "press" : "release")} {key}\n");
+        bot.Keys.KeyChanged += (key, press) => script.Append(CultureInfo.InvariantCulture, $"{rig.Host.Seconds - HalfTick:F6} {(press ? "press" : "release")} {key}\n");
         Assert.True(rig.Until(rig.Player.IsEnabled, 5), "the walk-in never gave control");
-        // Walk into the intro; the bot takes over once the fight has begun.
-        rig.Input.Press("<Keyboard>/d");
-        script.Append(CultureInfo.InvariantCulture, $"{rig.Host.Seconds - HalfTick:F6} press <Keyboard>/d\n");
         Assert.True(rig.Until(() => !rig.Player.IsEnabled(), 10), "the painter never reached the intro");
-        rig.Input.Release("<Keyboard>/d");
-        script.Append(CultureInfo.InvariantCulture, $"{rig.Host.Seconds - HalfTick:F6} release <Keyboard>/d\n");
-        rig.Host.BeforeTick(bot.Act);
         var phaseAt = new int[6];
         rig.Until(() =>
         {
@@ -74,7 +70,7 @@ public class FoxFightTests : ModeReset
         Assert.False(rig.Player.Dead, $"the bot died at {rig.Host.Seconds:F1} s with the fox at {rig.Fox.Health} in phase {rig.Fox.phaseNo}");
         Assert.True(rig.Fox.Dead, $"the fight ran out of time with the fox at {rig.Fox.Health} in phase {rig.Fox.phaseNo}");
         Assert.All(phaseAt[1..], at => Assert.True(at > 0));
-        Assert.True(bot.Swings > 0 && bot.ShieldTicks > 0);
+        Assert.True(bot.Swings > 0 && bot.Shields > 0);
         Assert.True(rig.Until(() => rig.State == M.DieState, 5), "the fox never reached its death");
     }
 

@@ -4,7 +4,6 @@ using M = Impasto.Game.Bosses.Foxes.FoxStateMachine;
 namespace Impasto.Game.Tests.Bosses.Foxes;
 
 /// <summary>The fox's sideways targets, its movers and the rule that a target of 0 means none.</summary>
-[Collection(GameStateTests.Name)]
 public class FoxMoveTests : ModeReset
 {
     [Theory]

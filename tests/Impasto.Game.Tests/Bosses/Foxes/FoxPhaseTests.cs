@@ -3,7 +3,6 @@ using Impasto.Game.Tests.Bosses.Reapers;
 namespace Impasto.Game.Tests.Bosses.Foxes;
 
 /// <summary>The fox's health by mode and its split and merge thresholds, which are inclusive.</summary>
-[Collection(GameStateTests.Name)]
 public class FoxPhaseTests : ModeReset
 {
     [Theory]

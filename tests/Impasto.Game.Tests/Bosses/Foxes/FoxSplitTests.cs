@@ -6,7 +6,6 @@ using S = Impasto.Game.Bosses.Foxes.SmallFoxStateMachine;
 namespace Impasto.Game.Tests.Bosses.Foxes;
 
 /// <summary>The split phases: the row of small foxes, passed damage, volleys and dive patterns, and the merge.</summary>
-[Collection(GameStateTests.Name)]
 public class FoxSplitTests : ModeReset
 {
     /// <summary>The fox hovering in its decisions at <paramref name="health"/>, then split: the small foxes spread out.</summary>

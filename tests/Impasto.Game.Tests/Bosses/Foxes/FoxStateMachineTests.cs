@@ -10,7 +10,6 @@ using S = Impasto.Game.Bosses.Foxes.SmallFoxStateMachine;
 namespace Impasto.Game.Tests.Bosses.Foxes;
 
 /// <summary>The declared machines against the rig: every attack readable before it lands, and the triggers leading where the fight expects.</summary>
-[Collection(GameStateTests.Name)]
 public class FoxStateMachineTests : ModeReset
 {
     /// <summary>The least time between a wind-up showing and its attack.</summary>

@@ -13,7 +13,7 @@ using Impasto.Game.Stage;
 namespace Impasto.Game.Tests.Bosses.Reapers;
 
 /// <summary>The Reaper's arena run headless with scripted keys, in the mode asked for.</summary>
-/// <remarks>Sets the process-wide mode flags, so its tests run in the GameState collection.</remarks>
+/// <remarks>Sets the mode flags, in the test's own set (<see cref="OwnGameStateAttribute"/>).</remarks>
 internal sealed class ReaperArenaRig
 {
     /// <summary>Heights at which the two stand on the arena's ground.</summary>

@@ -7,7 +7,6 @@ using M = Impasto.Game.Bosses.Reapers.ReaperStateMachine;
 namespace Impasto.Game.Tests.Bosses.Reapers;
 
 /// <summary>What each blow does to the painter: the close strike, an unblocked charge, a thrown scythe.</summary>
-[Collection(GameStateTests.Name)]
 public class ReaperBlowTests : ModeReset
 {
     [Theory]

@@ -4,7 +4,6 @@ using M = Impasto.Game.Bosses.Reapers.ReaperStateMachine;
 namespace Impasto.Game.Tests.Bosses.Reapers;
 
 /// <summary>The charge: where it ends, and what a blocked charge does on normal and on hard.</summary>
-[Collection(GameStateTests.Name)]
 public class ReaperChargeTests : ModeReset
 {
     [Theory]

@@ -4,7 +4,6 @@ using M = Impasto.Game.Bosses.Reapers.ReaperStateMachine;
 namespace Impasto.Game.Tests.Bosses.Reapers;
 
 /// <summary>The idle state's weighted draws: how the weights drift, and the moves that replace a jump or a charge with no room for it.</summary>
-[Collection(GameStateTests.Name)]
 public class ReaperDecisionTests : ModeReset
 {
     private static readonly string[] Moves = [M.AttackTrigger, M.JumpTrigger, M.ChargeTrigger, M.WalkTrigger];

@@ -1,19 +1,19 @@
 using Impasto.Engine.Hosting;
+using Impasto.Game.Autoplay;
+using Impasto.Game.Tests.Autoplay;
 
 namespace Impasto.Game.Tests.Bosses.Reapers;
 
-/// <summary>Whole fights in the arena: a bot at the keys against the Reaper, from the walk-in to the Reaper's death.</summary>
-[Collection(GameStateTests.Name)]
+/// <summary>Whole fights in the arena: the game's Reaper bot at the keys, from the walk-in to the Reaper's death.</summary>
 public class ReaperFightTests
 {
     /// <summary>Simulated seconds within which a fair fight on normal must be over.</summary>
     private const double FightLimit = 240;
 
-    private static (ReaperArenaRig Rig, ReaperBot Bot, double SecondPhaseAt, double DeathAt) Fight(ulong seed)
+    private static (ReaperArenaRig Rig, BotAtTheKeys Bot, double SecondPhaseAt, double DeathAt) Fight(ulong seed)
     {
         var rig = new ReaperArenaRig(seed);
-        var bot = new ReaperBot(rig.Input, rig.Player, rig.Reaper);
-        rig.Host.BeforeTick(bot.Act);
+        var bot = new BotAtTheKeys(rig.Host, rig.Input, ReaperFightBot.BossName);
         double secondPhaseAt = -1, deathAt = -1;
         rig.Until(() =>
         {
@@ -35,7 +35,7 @@ public class ReaperFightTests
         Assert.True(deathAt > secondPhaseAt, $"the Reaper did not die after the second phase (phase {secondPhaseAt:F1} s, death {deathAt:F1} s, health {rig.Reaper.Health})");
         Assert.Equal(1, rig.Controller.SecondPhaseCount);
         Assert.True(rig.Controller.DeadPhaseStarted);
-        Assert.True(bot.ShieldTicks > 0 && bot.Swings > 0);
+        Assert.True(bot.Shields > 0 && bot.Swings > 0);
 
         // The dead Reaper lies in its last state, and the painter walks out once the bars are gone.
         rig.Seconds(5);

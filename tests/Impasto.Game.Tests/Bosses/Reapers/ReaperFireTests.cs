@@ -5,7 +5,6 @@ using M = Impasto.Game.Bosses.Reapers.ReaperStateMachine;
 namespace Impasto.Game.Tests.Bosses.Reapers;
 
 /// <summary>The fire of the jump back: only in the state named "jump", two shots or seven, forward and down.</summary>
-[Collection(GameStateTests.Name)]
 public class ReaperFireTests : ModeReset
 {
     [Theory]

@@ -1,7 +1,6 @@
 namespace Impasto.Game.Tests.Bosses.Reapers;
 
 /// <summary>The second phase at half health, and the death.</summary>
-[Collection(GameStateTests.Name)]
 public class ReaperPhaseTests : ModeReset
 {
     [Fact]

@@ -7,7 +7,6 @@ using Impasto.Game.Bosses.Reapers;
 namespace Impasto.Game.Tests.Bosses.Reapers;
 
 /// <summary>The Reaper's shots and scythes come back from their pools as fresh as the first ones thrown.</summary>
-[Collection(GameStateTests.Name)]
 public class ReaperPoolTests : ModeReset
 {
     [Fact]

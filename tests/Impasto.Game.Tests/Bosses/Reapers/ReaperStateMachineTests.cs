@@ -7,7 +7,6 @@ using M = Impasto.Game.Bosses.Reapers.ReaperStateMachine;
 namespace Impasto.Game.Tests.Bosses.Reapers;
 
 /// <summary>The declared machine against the rig: every blow readable before it lands, and the triggers leading where the fight expects.</summary>
-[Collection(GameStateTests.Name)]
 public class ReaperStateMachineTests : ModeReset
 {
     /// <summary>The least time between a wind-up showing and its blow.</summary>

@@ -8,7 +8,7 @@ using M = Impasto.Game.Bosses.Threshers.ThresherStateMachine;
 namespace Impasto.Game.Tests.Bosses.Threshers;
 
 /// <summary>The Green stage run headless from the game's own catalog, in the mode asked for, with handles on the Thresher and the controller.</summary>
-/// <remarks>Sets the process-wide mode flags, so its tests run in the GameState collection.</remarks>
+/// <remarks>Sets the mode flags, in the test's own set (<see cref="OwnGameStateAttribute"/>).</remarks>
 internal sealed class GreenArena
 {
     public GreenArena(bool hard = false, ulong seed = 1)

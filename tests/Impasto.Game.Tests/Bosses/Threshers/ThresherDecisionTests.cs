@@ -3,7 +3,6 @@ using M = Impasto.Game.Bosses.Threshers.ThresherStateMachine;
 namespace Impasto.Game.Tests.Bosses.Threshers;
 
 /// <summary>The walk state's draws: the bands by distance, the hard first life's constant attacks, and the count of attacks that leads to the mirror trick.</summary>
-[Collection(GameStateTests.Name)]
 public class ThresherDecisionTests : Reapers.ModeReset
 {
     [Theory]

@@ -1,11 +1,13 @@
+using Impasto.Game.Autoplay;
 using Impasto.Game.Bosses.Threshers;
 using Impasto.Game.Scenes.Stages.GreenStage;
+using Impasto.Game.Tests.Autoplay;
 using Impasto.Game.Tests.Bosses.Reapers;
 
 namespace Impasto.Game.Tests.Bosses.Threshers;
 
-/// <summary>Whole fights on the Green stage: the bot against the Thresher through both its lives, on normal and on hard, over six seeds each.</summary>
-[Collection(GameStateTests.Name)]
+/// <summary>Whole fights on the Green stage: the game's Thresher bot against the Thresher through both its lives, on normal and on hard, over six seeds each.</summary>
+[LongRunning]
 public class ThresherFightTests : ModeReset
 {
     /// <summary>Simulated seconds within which the bot beats both lives.</summary>
@@ -30,11 +32,9 @@ public class ThresherFightTests : ModeReset
         var painter = run.Find<Game.Players.Player>();
         var thresher = run.Find<Thresher>();
         var controller = run.Find<GameControllerGreen>();
-        var bot = new ThresherBot(run.Input!, painter, thresher);
-        run.Host.BeforeTick(bot.Act);
+        _ = new BotAtTheKeys(run.Host, run.Input!, ThresherFightBot.BossName);
         run.Expect(painter.IsEnabled, 5, "the walk-in never gave control");
-        run.Hold("<Keyboard>/d").Expect(() => controller.FightStarted, 15, "the fight never started");
-        run.Release("<Keyboard>/d");
+        run.Expect(() => controller.FightStarted, 15, "the fight never started");
 
         double stormAt = -1;
         Assert.True(run.Until(() =>

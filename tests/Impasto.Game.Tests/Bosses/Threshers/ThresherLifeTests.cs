@@ -6,7 +6,6 @@ using M = Impasto.Game.Bosses.Threshers.ThresherStateMachine;
 namespace Impasto.Game.Tests.Bosses.Threshers;
 
 /// <summary>The Thresher's two lives: the collapse and the interlude, the rise with a full bar, death, and the spin's shots that stop with its health.</summary>
-[Collection(GameStateTests.Name)]
 public class ThresherLifeTests : Reapers.ModeReset
 {
     private static void EmptyTheBar(Thresher t) => t.TakeDamage(t.Health, 1, Boss.SwordSource);

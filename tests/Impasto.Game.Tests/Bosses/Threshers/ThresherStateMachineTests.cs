@@ -8,7 +8,6 @@ using M = Impasto.Game.Bosses.Threshers.ThresherStateMachine;
 namespace Impasto.Game.Tests.Bosses.Threshers;
 
 /// <summary>The declared machine against the rig: every blow readable before it lands with a tell of its own, and the triggers leading where the fight expects.</summary>
-[Collection(GameStateTests.Name)]
 public class ThresherStateMachineTests : Reapers.ModeReset
 {
     /// <summary>The least time between a wind-up showing and its blow.</summary>

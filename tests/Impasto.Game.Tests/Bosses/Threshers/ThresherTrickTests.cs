@@ -4,7 +4,7 @@ using M = Impasto.Game.Bosses.Threshers.ThresherStateMachine;
 namespace Impasto.Game.Tests.Bosses.Threshers;
 
 /// <summary>The second life's vanishing tricks: where the teleports land and how they are kept on the stage, and the mirror trick's spots and blows.</summary>
-[Collection(GameStateTests.Name)]
+[LongRunning]
 public class ThresherTrickTests : Reapers.ModeReset
 {
     [Theory]

@@ -8,7 +8,6 @@ using Impasto.Game.Tests.Bosses;
 namespace Impasto.Game.Tests.Stage.Scenery;
 
 /// <summary>The drifting cloud and the swaying flower: easing toward a speed, wrapping across the sky, flying away, facing; idle and wind.</summary>
-[Collection(GameStateTests.Name)]
 public class CloudTests
 {
     private static (BossStage Stage, Cloud Cloud) Sky(float x, float speed)

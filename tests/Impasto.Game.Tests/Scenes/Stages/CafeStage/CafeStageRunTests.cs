@@ -9,7 +9,6 @@ using M = Impasto.Game.Bosses.Foxes.FoxStateMachine;
 namespace Impasto.Game.Tests.Scenes.Stages.CafeStage;
 
 /// <summary>The Cafe stage played headless from the game's own catalog: a won fight through its outro to the Green stage, and a lost one through the restart.</summary>
-[Collection(GameStateTests.Name)]
 public class CafeStageRunTests : ModeReset
 {
     private const int CafeSceneIndex = 3, NextSceneIndex = 4;

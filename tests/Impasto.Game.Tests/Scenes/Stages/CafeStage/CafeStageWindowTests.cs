@@ -10,7 +10,6 @@ namespace Impasto.Game.Tests.Scenes.Stages.CafeStage;
 /// <remarks>The same seed and the same timed keys give the same fight tick for tick in both hosts, so the window shows the fan's
 /// wind-up and the row of small foxes at the times the headless run saw them.</remarks>
 [Trait("Category", "Window")]
-[Collection(GameStateTests.Name)]
 public sealed class CafeStageWindowTests : IDisposable
 {
     private const ulong Seed = 1;

@@ -7,7 +7,6 @@ using Impasto.Game.Tests.Bosses.Reapers;
 namespace Impasto.Game.Tests.Scenes.Stages.CafeStage;
 
 /// <summary>The Cafe stage controller's own steps on the built stage: the walk-in, the dead phase with its foreground foxes, the end scene.</summary>
-[Collection(GameStateTests.Name)]
 public class GameControllerCafeTests : ModeReset
 {
     private readonly MemoryStore store = new();

@@ -9,7 +9,6 @@ using Impasto.Game.Tests.Bosses.Threshers;
 namespace Impasto.Game.Tests.Scenes.Stages.GreenStage;
 
 /// <summary>The Green stage's weather: the storm of the Thresher's second life, the calm after its death, and the end scene.</summary>
-[Collection(GameStateTests.Name)]
 public class GreenStageControllerTests : Bosses.Reapers.ModeReset
 {
     private static float Rate(Cloud c) => c.SceneObject.Require<SkeletonAnimation>().TimeScale;

@@ -1,14 +1,14 @@
-using Impasto.Engine.Hosting;
+using Impasto.Game.Autoplay;
 using Impasto.Game.Bosses.Threshers;
 using Impasto.Game.Stage;
-using Impasto.Game.Tests.Bosses.Threshers;
+using Impasto.Game.Tests.Autoplay;
 using Impasto.Game.Tests.Stage;
 using M = Impasto.Game.Bosses.Threshers.ThresherStateMachine;
 
 namespace Impasto.Game.Tests.Scenes.Stages.GreenStage;
 
 /// <summary>The Green stage played headless from the game's own catalog: a lost fight through its restart, and the same fight twice.</summary>
-[Collection(GameStateTests.Name)]
+[LongRunning]
 public class GreenStageRunTests : Bosses.Reapers.ModeReset
 {
     private const int GreenScene = 4;
@@ -47,8 +47,7 @@ public class GreenStageRunTests : Bosses.Reapers.ModeReset
         var thresher = run.Find<Thresher>();
         var painter = run.Find<Game.Players.Player>();
         var controller = run.Find<Game.Scenes.Stages.GreenStage.GameControllerGreen>();
-        var bot = new ThresherBot(run.Input!, painter, thresher);
-        run.Host.BeforeTick(bot.Act);
+        _ = new BotAtTheKeys(run.Host, run.Input!, ThresherFightBot.BossName);
         run.Expect(() => thresher.Dead || painter.Dead, 300, "the fight did not end");
         Assert.False(painter.Dead);
         run.Expect(() => store.GetInt(SceneController.StageProgressKey) == GreenScene, 20, "the walk-out never reached the end scene");
@@ -64,8 +63,7 @@ public class GreenStageRunTests : Bosses.Reapers.ModeReset
         static (ulong Hash, double At) Fight()
         {
             var run = new GameRun(GreenScene, 5, hard: false, easy: false, skipIntro: false);
-            var bot = new ThresherBot(run.Input!, run.Find<Game.Players.Player>(), run.Find<Thresher>());
-            run.Host.BeforeTick(bot.Act);
+            _ = new BotAtTheKeys(run.Host, run.Input!, ThresherFightBot.BossName);
             var thresher = run.Find<Thresher>();
             run.Until(() => thresher.Dead, 300);
             return (run.Host.StateHash(), run.Host.Seconds);

@@ -2,9 +2,10 @@ using System.Globalization;
 using System.Text;
 using Impasto.Engine.Core;
 using Impasto.Engine.Rendering;
+using Impasto.Game.Autoplay;
 using Impasto.Game.Bosses.Threshers;
 using Impasto.Game.Scenes.Stages.GreenStage;
-using Impasto.Game.Tests.Bosses.Threshers;
+using Impasto.Game.Tests.Autoplay;
 using Impasto.Game.Tests.Desktop;
 using M = Impasto.Game.Bosses.Threshers.ThresherStateMachine;
 
@@ -12,7 +13,6 @@ namespace Impasto.Game.Tests.Scenes.Stages.GreenStage;
 
 /// <summary>The Green stage in a real window, played by the Thresher bot's keys recorded in a headless run of the same seed: the calm sky, then the storm over the spin.</summary>
 [Trait("Category", "Window")]
-[Collection(GameStateTests.Name)]
 public sealed class GreenStageWindowTests : IDisposable
 {
     private const ulong Seed = 5;
@@ -60,13 +60,10 @@ public sealed class GreenStageWindowTests : IDisposable
         var thresher = run.Find<Thresher>();
         var controller = run.Find<GameControllerGreen>();
         var script = new StringBuilder();
-        var bot = new ThresherBot(run.Input!, painter, thresher)
-        {
-            // Written at the time of the tick it is made before, a hair early, so the window's script player applies it in that tick.
-            KeyChanged = (key, down) => script.AppendLine(
-                $"{Seconds((world.Time.FrameCount + 1) * GameTime.TickSeconds - 1e-6)} {(down ? "press" : "release")} {key}"),
-        };
-        run.Host.BeforeTick(bot.Act);
+        var bot = new BotAtTheKeys(run.Host, run.Input!, ThresherFightBot.BossName);
+        // Written at the time of the tick it is made before, a hair early, so the window's script player applies it in that tick.
+        bot.Keys.KeyChanged += (key, down) => script.AppendLine(
+            $"{Seconds((world.Time.FrameCount + 1) * GameTime.TickSeconds - 1e-6)} {(down ? "press" : "release")} {key}");
         run.Expect(() => controller.FightStarted, 30, "the fight never started");
         var fightAt = world.Time.UnscaledTime;
         run.Expect(() => thresher.StateName == M.SpinState || painter.Dead, 240, "the Thresher never spun");

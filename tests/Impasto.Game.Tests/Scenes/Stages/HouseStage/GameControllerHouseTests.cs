@@ -6,7 +6,6 @@ using Impasto.Game.Tests.Bosses.Reapers;
 namespace Impasto.Game.Tests.Scenes.Stages.HouseStage;
 
 /// <summary>The House stage's end: no walk-out, the end scene only for a living painter, the walk to the door, the outro and the door by where the painter stood.</summary>
-[Collection(GameStateTests.Name)]
 public class GameControllerHouseTests : ModeReset
 {
     [Theory]

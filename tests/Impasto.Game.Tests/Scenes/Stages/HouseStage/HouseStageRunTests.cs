@@ -7,7 +7,6 @@ using M = Impasto.Game.Bosses.Ecorches.EcorcheStateMachine;
 namespace Impasto.Game.Tests.Scenes.Stages.HouseStage;
 
 /// <summary>The House stage played headless: the intro wakes the cast, a lost fight restarts without it, and a won one leads to the interlude.</summary>
-[Collection(GameStateTests.Name)]
 public class HouseStageRunTests : ModeReset
 {
     private const string Attack = "<Keyboard>/j";

@@ -7,7 +7,6 @@ using Impasto.Game.Tests.Bosses.Reapers;
 namespace Impasto.Game.Tests.Scenes.Stages.InterludeStage;
 
 /// <summary>The interlude: the camera and the walk at 5 s, the two story lines on the painter's way, the outro pages, and the move on to chapter two.</summary>
-[Collection(GameStateTests.Name)]
 public class InterludeTests : ModeReset
 {
     private const string Attack = "<Keyboard>/j";
