@@ -51,6 +51,9 @@ public sealed record DesktopOptions
     /// <summary>The mode to play in.</summary>
     public Difficulty Difficulty { get; init; } = Difficulty.Normal;
 
+    /// <summary>No ad network: the restart card never shows and every restart is free.</summary>
+    public bool NoAds { get; init; }
+
     /// <summary>Let the bots play.</summary>
     public bool Autoplay { get; init; }
 

@@ -1,0 +1,74 @@
+using Impasto.Engine.Ads;
+using Impasto.Engine.Core;
+
+namespace Impasto.Game.Ads;
+
+/// <summary>The game's own ad network: its one ad unit is the restart card, a full-screen card of the stage with a tip about the
+/// fight, which earns the reward once its countdown has run out.</summary>
+/// <remarks>
+/// Everything stays in the process: no request leaves the machine. Answers still come the way a real
+/// network's do, on a pool thread whenever they are ready (unless a test gives its own delivery), so the
+/// game's handling of late, off-thread answers is the one a real network would get. An empty unit id is
+/// an invalid request; any unit id but <see cref="RestartUnitId"/> has no ad to give.
+/// </remarks>
+public sealed class HouseAdNetwork : IRewardedAdNetwork
+{
+    /// <summary>The unit id of the restart card.</summary>
+    public const string RestartUnitId = "house/restart-card";
+
+    private readonly GameWorld world;
+    private readonly Action<Action> deliver;
+    private volatile bool pauseWhileCovered;
+
+    /// <summary>The network of <paramref name="world"/>, answering through <paramref name="deliver"/> (null: on a pool thread).</summary>
+    public HouseAdNetwork(GameWorld world, Action<Action>? deliver = null)
+    {
+        this.world = world ?? throw new ArgumentNullException(nameof(world));
+        this.deliver = deliver ?? OnPoolThread;
+    }
+
+    /// <summary>True when a shown card pauses the game under it.</summary>
+    public bool PauseWhileCovered => pauseWhileCovered;
+
+    /// <summary>What a card counts down before it offers to continue, in real seconds.</summary>
+    public float CountdownSeconds { get; init; } = HouseAdCard.DefaultCountdownSeconds;
+
+    /// <inheritdoc/>
+    public void Initialize(Action onComplete)
+    {
+        ArgumentNullException.ThrowIfNull(onComplete);
+        deliver(onComplete);
+    }
+
+    /// <inheritdoc/>
+    public void SetRequestConfiguration(AdRequestConfiguration configuration) => ArgumentNullException.ThrowIfNull(configuration);
+
+    /// <inheritdoc/>
+    public void SetPauseWhileCovered(bool pause) => pauseWhileCovered = pause;
+
+    /// <inheritdoc/>
+    public void LoadRewardedInterstitialAd(string unitId, AdRequest request, Action<IRewardedInterstitialAd?, AdError?> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (string.IsNullOrWhiteSpace(unitId))
+        {
+            deliver(() => callback(null, new AdError(AdError.InvalidRequestCode, "The ad unit id is empty.")));
+            return;
+        }
+        if (unitId != RestartUnitId)
+        {
+            deliver(() => callback(null, new AdError(AdError.NoFillCode, $"The house network has no ad for unit '{unitId}'.")));
+            return;
+        }
+        var ad = new HouseAd(this);
+        deliver(() => callback(ad, null));
+    }
+
+    /// <summary>Opens the card of <paramref name="ad"/> over the current scene; on the game's thread.</summary>
+    internal HouseAdCard OpenCard(HouseAd ad) => HouseAdCardFactory.Create(world.CurrentScene, ad, CountdownSeconds, pauseWhileCovered);
+
+    /// <summary>Passes an answer on, as the network delivers them.</summary>
+    internal void Deliver(Action answer) => deliver(answer);
+
+    private static void OnPoolThread(Action answer) => ThreadPool.UnsafeQueueUserWorkItem(static a => a(), answer, preferLocal: false);
+}
