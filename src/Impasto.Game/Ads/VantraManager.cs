@@ -39,14 +39,21 @@ public sealed class VantraManager : Behaviour
         return store.HasKey(AdUnitIdKey) ? store.GetString(AdUnitIdKey, string.Empty) : DefaultAdUnitId;
     }
 
-    /// <summary>Installs <paramref name="network"/> as the world's ad network and makes the manager on a root object that outlives
-    /// scene loads; call before the first scene loads, as the hosts' world setup does.</summary>
-    public static VantraManager Install(GameWorld world, IRewardedAdNetwork network)
+    /// <summary>Installs <paramref name="network"/> as the world's ad network; the first scene controller then makes the manager.</summary>
+    public static void Install(GameWorld world, IRewardedAdNetwork network)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(network);
         world.AddService(network);
-        return world.CurrentScene.Create(nameof(VantraManager)).Add<VantraManager>();
+    }
+
+    /// <summary>Makes the manager on a root object of the current scene, to outlive every later load, when the world has an ad
+    /// network and no manager yet; a world without a network gets no manager.</summary>
+    public static void EnsureFor(GameWorld world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        if (world.GetService<IRewardedAdNetwork>() is null || InstanceOf(world) is { IsDestroyed: false }) return;
+        world.CurrentScene.Create(nameof(VantraManager)).Add<VantraManager>();
     }
 
     /// <inheritdoc/>

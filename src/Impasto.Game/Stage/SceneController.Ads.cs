@@ -83,9 +83,11 @@ public sealed partial class SceneController
         adFailedToShow = true;
     }
 
-    /// <summary>Takes the network and the unit id and, in every scene but the title, loads this scene's ad.</summary>
+    /// <summary>Makes sure the ads manager exists, takes the network and the unit id and, in every scene but the title, loads
+    /// this scene's ad.</summary>
     private void StartAds()
     {
+        VantraManager.EnsureFor(World);
         adLog = AdLog.Of(World);
         adNetwork = World.GetService<IRewardedAdNetwork>();
         adUnitId = AdUnitId ?? VantraManager.UnitIdOf(Store);
