@@ -10,11 +10,11 @@ namespace Impasto.Game.Ads;
 /// <remarks>Everything is laid out once, in canvas pixels; a frame draws one batch of triangles and the strokes, allocating nothing.</remarks>
 public sealed class HouseAdVignette : Drawable
 {
-    /// <summary>Strokes around the window.</summary>
-    public const int FrameStrokes = 14;
+    /// <summary>Strokes around the window: three passes of each side.</summary>
+    public const int FrameStrokes = 12;
 
-    /// <summary>Loose strokes on the ground around the window.</summary>
-    public const int GroundStrokes = 36;
+    /// <summary>Broad strokes brushed into the ground around the window.</summary>
+    public const int GroundStrokes = 48;
 
     /// <summary>How far the window's edge fades into the stage, in canvas pixels.</summary>
     public float Softness = 90f;
@@ -25,7 +25,10 @@ public sealed class HouseAdVignette : Drawable
     /// <summary>The window onto the stage, canvas pixels from the top left.</summary>
     public ScreenRect Window = new(400f, 110f, 1120f, 520f);
 
-    private static readonly Color[] Paints = [new(196, 128, 52), new(120, 72, 38), new(56, 70, 128), new(236, 178, 64), new(84, 46, 30)];
+    // The frame's passes, first to last: a dark umber bed, ochre, a thin light edge.
+    private static readonly Color[] FramePaints = [new(70, 40, 26), new(184, 118, 48), new(236, 178, 64, 220)];
+    private static readonly float[] FrameWidths = [30f, 18f, 6f];
+    private static readonly Color GroundPaint = new(92, 62, 44);
 
     private readonly Vector2[] vertices = new Vector2[(4 + 4) * 6];
     private readonly Color[] colors = new Color[(4 + 4) * 6];
@@ -65,25 +68,28 @@ public sealed class HouseAdVignette : Drawable
         // Strokes are placed from a fixed seed, so the card looks the same every time it opens.
         var random = new GameRandom(0x5EED_CA4Du);
         var corners = new[] { new Vector2(x0, y0), new Vector2(x1, y0), new Vector2(x1, y1), new Vector2(x0, y1) };
+        // Each side of the frame is laid in three passes, dark under light, each running past the corners as a brush does.
         for (var i = 0; i < FrameStrokes; i++)
         {
             var side = i % 4;
+            var pass = i / 4;
             var (a, b) = (corners[side], corners[(side + 1) % 4]);
-            var from = Vector2.Lerp(a, b, random.Range(-0.03f, 0.35f));
-            var to = Vector2.Lerp(a, b, random.Range(0.65f, 1.03f));
-            var wobble = new Vector2(random.Range(-6f, 6f), random.Range(-6f, 6f));
-            strokes[i] = (from + wobble, to - wobble, random.Range(8f, 20f), Paints[random.RangeInclusive(0, Paints.Length - 1)].Fade(random.Range(0.7f, 1f)));
+            var along = Vector2.Normalize(b - a);
+            var across = new Vector2(-along.Y, along.X) * random.Range(-5f, 5f);
+            var from = a - along * random.Range(10f, 26f) + across;
+            var to = b + along * random.Range(10f, 26f) - across * 0.5f;
+            strokes[i] = (from, to, FrameWidths[pass] * random.Range(0.85f, 1.1f), FramePaints[pass]);
         }
         for (var i = 0; i < GroundStrokes; i++)
         {
             Vector2 at;
             do at = new Vector2(random.Range(0f, size.X), random.Range(0f, size.Y));
-            while (at.X > x0 - 30f && at.X < x1 + 30f && at.Y > y0 - 30f && at.Y < y1 + 30f);
-            var length = random.Range(60f, 220f);
-            var tilt = random.Range(-0.25f, 0.25f);
-            var along = new Vector2(MathF.Cos(tilt), MathF.Sin(tilt)) * length / 2f;
-            var paint = Color.Lerp(Ground with { A = 255 }, Paints[random.RangeInclusive(0, Paints.Length - 1)], random.Range(0.12f, 0.3f));
-            strokes[FrameStrokes + i] = (at - along, at + along, random.Range(10f, 28f), paint.Fade(0.8f));
+            while (at.X > x0 - 60f && at.X < x1 + 60f && at.Y > y0 - 60f && at.Y < y1 + 60f);
+            var length = random.Range(160f, 420f);
+            var tilt = random.Range(-0.08f, 0.08f);
+            var half = new Vector2(MathF.Cos(tilt), MathF.Sin(tilt)) * length / 2f;
+            var paint = Color.Lerp(Ground with { A = 255 }, GroundPaint, random.Range(0.15f, 0.45f));
+            strokes[FrameStrokes + i] = (at - half, at + half, random.Range(18f, 40f), paint.Fade(0.5f));
         }
     }
 

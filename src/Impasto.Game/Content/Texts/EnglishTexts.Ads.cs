@@ -10,7 +10,7 @@ public static partial class EnglishTexts
 
     private static (string Key, string Value)[] Ads =>
     [
-        ("AD_TITLE", "WHILE THE PAINT DRIES"),
+        ("AD_TITLE", "FROM THE SKETCHBOOK"),
         ("AD_REWARD", "Stay to the end and your next two restarts are free."),
         ("AD_CLOSE", "Esc / B: close now, without the free restarts"),
         ("AD_CONTINUE", "CONTINUE"),

@@ -10,7 +10,7 @@ public static partial class SimplifiedChineseTexts
 
     private static (string Key, string Value)[] Ads =>
     [
-        ("AD_TITLE", "等颜料晾干"),
+        ("AD_TITLE", "速写本里的一页"),
         ("AD_REWARD", "看到最后，接下来的两次重来就免费了。"),
         ("AD_CLOSE", "Esc / B：现在关闭，不领取免费重来"),
         ("AD_CONTINUE", "继续"),

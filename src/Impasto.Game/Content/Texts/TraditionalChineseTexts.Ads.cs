@@ -10,7 +10,7 @@ public static partial class TraditionalChineseTexts
 
     private static (string Key, string Value)[] Ads =>
     [
-        ("AD_TITLE", "等顏料晾乾"),
+        ("AD_TITLE", "速寫本裡的一頁"),
         ("AD_REWARD", "看到最後，接下來的兩次重來就免費了。"),
         ("AD_CLOSE", "Esc / B：現在關閉，不領取免費重來"),
         ("AD_CONTINUE", "繼續"),
