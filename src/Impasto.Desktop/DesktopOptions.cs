@@ -54,6 +54,10 @@ public sealed record DesktopOptions
     /// <summary>No ad network: the restart card never shows and every restart is free.</summary>
     public bool NoAds { get; init; }
 
+    /// <summary>True when the run gets the restart card: only a player's window run, as runs that check, measure or replay
+    /// must repeat tick for tick, and a bot has no use for a card.</summary>
+    public bool HasAds => !Headless && !NoAds && !Autoplay && ReplayPath is null;
+
     /// <summary>Let the bots play.</summary>
     public bool Autoplay { get; init; }
 

@@ -104,8 +104,7 @@ public static partial class Program
                 AfterStore = w => run = DesktopRun.Attach(w, options, sceneIndex, replay, Path.GetDirectoryName(logFile?.Path), output),
                 // Headless input, and a replay's in the window, is scripted; a window's devices are installed once it opens.
                 InputInstalledByHost = !options.Headless && replay is null,
-                // The restart card is for a player at the window: runs that check, measure or replay go without, so they repeat.
-                AdNetwork = options.Headless || options.NoAds || options.Autoplay || replay is not null ? null : w => new Game.Ads.HouseAdNetwork(w),
+                AdNetwork = options.HasAds ? w => new Game.Ads.HouseAdNetwork(w) : null,
             });
             Game.Stage.GameState.IsEasyMode = options.Difficulty == Difficulty.Easy;
             Game.Stage.GameState.IsHardMode = options.Difficulty == Difficulty.Hard;
