@@ -10,7 +10,8 @@ namespace Impasto.Game.Ads;
 /// <remarks>
 /// While it is up it has the game to itself: time stands still under it (when its network pauses the game), the music
 /// pauses, the player's and the pause menu's controls are off, and the menus' focus stays on the card. Closing it
-/// puts all of that back as it was, so a card opened from the pause menu closes onto the pause menu.
+/// puts all of that back as it was, so a card opened from the pause menu closes onto the pause menu; if the pause
+/// menu opened under the card meanwhile (the window lost the focus), the card closes onto that menu.
 /// </remarks>
 public sealed class HouseAdCard : Behaviour
 {
@@ -75,8 +76,7 @@ public sealed class HouseAdCard : Behaviour
         {
             playerMapWasOn = actions.Player.enabled;
             uiMapWasOn = actions.UI.enabled;
-            actions.Player.Disable();
-            actions.UI.Disable();
+            KeepControlsOff();
         }
         var selection = Scene.GetSystem<UiSelection>();
         focusBefore = selection.Selected;
@@ -89,7 +89,9 @@ public sealed class HouseAdCard : Behaviour
     /// <inheritdoc/>
     protected override void OnUpdate()
     {
-        if (closed || ad is null || IsFinished) return;
+        if (closed || ad is null) return;
+        KeepControlsOff();
+        if (IsFinished) return;
         elapsed += Time.UnscaledDeltaTime;
         ShowCountdown();
         if (!IsFinished) return;
@@ -121,20 +123,33 @@ public sealed class HouseAdCard : Behaviour
         ad.Closed(watched);
     }
 
+    // The pause menu may have paused the game under the card (the window lost the focus): then the game stays as the menu
+    // wants it, paused with the menu's controls, rather than as it was when the card opened.
     private void GiveBack()
     {
-        if (pausesGame) Time.TimeScale = timeScaleBefore;
-        ResumeMusic();
+        var paused = FindObjectOfType<Menus.PauseMenu>() is { IsPaused: true };
+        if (pausesGame) Time.TimeScale = paused ? 0f : timeScaleBefore;
+        if (paused) pausedMusic.Clear();
+        else ResumeMusic();
         if (actions is not null)
         {
-            if (playerMapWasOn) actions.Player.Enable();
-            if (uiMapWasOn) actions.UI.Enable();
+            if (!paused && playerMapWasOn) actions.Player.Enable();
+            if (paused || uiMapWasOn) actions.UI.Enable();
         }
         if (Scene.FindSystem<UiSelection>() is { } selection)
         {
             selection.Release(SceneObject);
             if (focusBefore is { IsDestroyed: false, CanInteract: true }) selection.Select(focusBefore);
         }
+    }
+
+    // The pause menu may turn its controls on under the card (it pauses when the window loses the focus); the card's own
+    // Escape must not reach it as well.
+    private void KeepControlsOff()
+    {
+        if (actions is null) return;
+        if (actions.Player.enabled) actions.Player.Disable();
+        if (actions.UI.enabled) actions.UI.Disable();
     }
 
     private void ShowCountdown()

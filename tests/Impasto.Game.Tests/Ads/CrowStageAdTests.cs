@@ -19,10 +19,21 @@ public sealed class CrowStageAdTests : ModeReset
     /// <summary>Seconds from a death to the reload of the stage's own restart (10 s, then the transition), with some slack.</summary>
     private const double RestartWait = 12;
 
-    private readonly StageScenario stage = new(Crow, seed: 11, CrowStageRunTests.Catalog(),
-        services: w => VantraManager.Install(w, new HouseAdNetwork(w, answer => answer())));
+    private readonly WindowFocus focus = new();
+    private readonly StageScenario stage;
+
+    public CrowStageAdTests() => stage = new(Crow, seed: 11, CrowStageRunTests.Catalog(), services: w =>
+    {
+        VantraManager.Install(w, new HouseAdNetwork(w, answer => answer()));
+        w.AddService<IWindowFocus>(focus);
+    });
 
     private GameRun Run => stage.Run;
+
+    private sealed class WindowFocus : IWindowFocus
+    {
+        public bool IsFocused { get; set; } = true;
+    }
 
     private int RetryCount => Run.Store.GetInt(SceneController.RetryCountKey);
 
@@ -102,5 +113,30 @@ public sealed class CrowStageAdTests : ModeReset
         Press(Enter);
         stage.WaitForTheNextLoad(3);
         Assert.Equal((Crow, 0), (Run.Scene.Index, RetryCount));
+    }
+
+    [Fact]
+    public void When_the_window_loses_the_focus_under_the_card_the_card_closes_onto_the_paused_game()
+    {
+        LoseTwiceThenDie();
+        Run.Expect(() => Card is not null, RestartWait, "the card never came up");
+        var pause = Run.Find<PauseMenu>();
+        var actions = Run.Find<Game.Input.PlayerInputManager>().InputActions;
+        focus.IsFocused = false;
+        Run.Ticks(2);
+        Assert.True(pause.IsPaused);
+        focus.IsFocused = true;
+        Assert.NotNull(Card);
+
+        Press(Escape);
+        Assert.Null(Card);
+        Assert.True(pause.IsPaused);
+        Assert.Equal(0f, Run.World.Time.TimeScale);
+        Assert.Equal((false, true), (actions.Player.enabled, actions.UI.enabled));
+
+        pause.Resume();
+        Run.Ticks(2);
+        Assert.Equal(1f, Run.World.Time.TimeScale);
+        Assert.Equal((true, false), (actions.Player.enabled, actions.UI.enabled));
     }
 }
