@@ -11,9 +11,14 @@ public sealed class HouseAd : IRewardedInterstitialAd
     public static readonly AdReward Reward = new("restarts", 2);
 
     private readonly HouseAdNetwork network;
+    private readonly bool failsToPresent;
     private Action<AdReward>? rewardCallback;
 
-    internal HouseAd(HouseAdNetwork network) => this.network = network;
+    internal HouseAd(HouseAdNetwork network, bool failsToPresent)
+    {
+        this.network = network;
+        this.failsToPresent = failsToPresent;
+    }
 
     /// <inheritdoc/>
     public event EventHandler<AdErrorEventArgs>? OnAdFailedToPresent;
@@ -35,9 +40,11 @@ public sealed class HouseAd : IRewardedInterstitialAd
     {
         ArgumentNullException.ThrowIfNull(userEarnedRewardCallback);
         if (Card is not null) return;
-        if (IsSpent)
+        if (IsSpent || failsToPresent)
         {
-            var args = new AdErrorEventArgs(new AdError(AdError.InvalidRequestCode, "This card has already been watched."));
+            var args = new AdErrorEventArgs(IsSpent
+                ? new AdError(AdError.InvalidRequestCode, "This card has already been watched.")
+                : new AdError(AdError.InternalErrorCode, "The test card does not present."));
             network.Deliver(() => OnAdFailedToPresent?.Invoke(this, args));
             return;
         }

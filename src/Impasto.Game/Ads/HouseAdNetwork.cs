@@ -9,12 +9,22 @@ namespace Impasto.Game.Ads;
 /// Everything stays in the process: no request leaves the machine. Answers still come the way a real
 /// network's do, on a pool thread whenever they are ready (unless a test gives its own delivery), so the
 /// game's handling of late, off-thread answers is the one a real network would get. An empty unit id is
-/// an invalid request; any unit id but <see cref="RestartUnitId"/> has no ad to give.
+/// an invalid request; the test units answer as their names say, to try each answer in the game; any
+/// other unit id has no ad to give.
 /// </remarks>
 public sealed class HouseAdNetwork : IRewardedAdNetwork
 {
     /// <summary>The unit id of the restart card.</summary>
     public const string RestartUnitId = "house/restart-card";
+
+    /// <summary>A test unit whose loads answer "no ad available".</summary>
+    public const string TestNoFillUnitId = "test/no-fill";
+
+    /// <summary>A test unit whose loads fail with an internal error (so they are tried once more).</summary>
+    public const string TestErrorUnitId = "test/error";
+
+    /// <summary>A test unit whose card loads but fails to present.</summary>
+    public const string TestFailToPresentUnitId = "test/fail-to-present";
 
     private readonly GameWorld world;
     private readonly Action<Action> deliver;
@@ -55,13 +65,15 @@ public sealed class HouseAdNetwork : IRewardedAdNetwork
             deliver(() => callback(null, new AdError(AdError.InvalidRequestCode, "The ad unit id is empty.")));
             return;
         }
-        if (unitId != RestartUnitId)
+        (HouseAd? Ad, AdError? Error) answer = unitId switch
         {
-            deliver(() => callback(null, new AdError(AdError.NoFillCode, $"The house network has no ad for unit '{unitId}'.")));
-            return;
-        }
-        var ad = new HouseAd(this);
-        deliver(() => callback(ad, null));
+            RestartUnitId => (new HouseAd(this, failsToPresent: false), null),
+            TestFailToPresentUnitId => (new HouseAd(this, failsToPresent: true), null),
+            TestErrorUnitId => (null, new AdError(AdError.InternalErrorCode, "The test unit answers with an error.")),
+            TestNoFillUnitId => (null, new AdError(AdError.NoFillCode, "The test unit has no ad.")),
+            _ => (null, new AdError(AdError.NoFillCode, $"The house network has no ad for unit '{unitId}'.")),
+        };
+        deliver(() => callback(answer.Ad, answer.Error));
     }
 
     /// <summary>Opens the card of <paramref name="ad"/> over the current scene; on the game's thread.</summary>

@@ -131,6 +131,8 @@ public sealed class HouseAdCardTests
     [Theory]
     [InlineData("", AdError.InvalidRequestCode, 2)]
     [InlineData("house/no-such-card", AdError.NoFillCode, 1)]
+    [InlineData(HouseAdNetwork.TestNoFillUnitId, AdError.NoFillCode, 1)]
+    [InlineData(HouseAdNetwork.TestErrorUnitId, AdError.InternalErrorCode, 2)]
     public void A_unit_id_the_network_cannot_serve_fails_every_load_and_the_restarts_stay_free(string unitId, int code, int attempts)
     {
         var flow = new FlowWorld(startScene: 0, services: w => w.AddService<IRewardedAdNetwork>(new HouseAdNetwork(w, answer => answer())));
@@ -161,5 +163,21 @@ public sealed class HouseAdCardTests
         Assert.Equal(Game.Content.Fonts.GameFonts.Simplified, tip.FontName);
         Assert.Equal(stageKey is not null, root.FindChild(stageKey ?? "none") is not null);
         Assert.DoesNotContain(flow.World.Log.Recent, l => l.StartsWith(Game.Localization.LocalizationController.MissingPrefix, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_test_unit_that_fails_to_present_reloads_at_once_with_the_count_unchanged()
+    {
+        var flow = new FlowWorld(startScene: 0, services: w => w.AddService<IRewardedAdNetwork>(new HouseAdNetwork(w, answer => answer())));
+        flow.Store.SetString(VantraManager.AdUnitIdKey, HouseAdNetwork.TestFailToPresentUnitId);
+        flow.Store.SetInt(SceneController.RetryCountKey, 2);
+        Assert.Equal(Stage, flow.LoadAfter(c => c.StartStage(Stage)));
+        Assert.True(flow.Controller.HasRewardedAd);
+
+        Assert.Equal(Stage, flow.LoadAfter(c => c.Restart()));
+        Assert.Null(Card(flow));
+        Assert.Equal(2, flow.RetryCount);
+        Assert.True(flow.World.Log.Contains("Rewarded interstitial ad has failed to present."));
+        Assert.True(flow.World.Log.Contains("The test card does not present."));
     }
 }
