@@ -82,16 +82,24 @@ public sealed class HouseAdVignette : Drawable
         }
         for (var i = 0; i < GroundStrokes; i++)
         {
-            Vector2 at;
-            do at = new Vector2(random.Range(0f, size.X), random.Range(0f, size.Y));
-            while (at.X > x0 - 60f && at.X < x1 + 60f && at.Y > y0 - 60f && at.Y < y1 + 60f);
-            var length = random.Range(160f, 420f);
-            var tilt = random.Range(-0.08f, 0.08f);
-            var half = new Vector2(MathF.Cos(tilt), MathF.Sin(tilt)) * length / 2f;
+            // A stroke that would reach over the frame is laid again elsewhere, so the frame stays clean.
+            Vector2 from, to;
+            float width;
+            do
+            {
+                var at = new Vector2(random.Range(0f, size.X), random.Range(0f, size.Y));
+                var tilt = random.Range(-0.08f, 0.08f);
+                var half = new Vector2(MathF.Cos(tilt), MathF.Sin(tilt)) * random.Range(80f, 210f);
+                (from, to, width) = (at - half, at + half, random.Range(18f, 40f));
+            }
+            while (Overlaps(from, to, width / 2f + FrameWidths[0], x0, y0, x1, y1));
             var paint = Color.Lerp(Ground with { A = 255 }, GroundPaint, random.Range(0.15f, 0.45f));
-            strokes[FrameStrokes + i] = (at - half, at + half, random.Range(18f, 40f), paint.Fade(0.5f));
+            strokes[FrameStrokes + i] = (from, to, width, paint.Fade(0.5f));
         }
     }
+
+    private static bool Overlaps(Vector2 a, Vector2 b, float reach, float x0, float y0, float x1, float y1) =>
+        MathF.Max(a.X, b.X) + reach > x0 && MathF.Min(a.X, b.X) - reach < x1 && MathF.Max(a.Y, b.Y) + reach > y0 && MathF.Min(a.Y, b.Y) - reach < y1;
 
     // Two triangles from a to b along the outer edge and c to d along the inner one, outer and inner colours.
     private int Quad(int n, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color outer, Color inner)
