@@ -40,6 +40,10 @@ public sealed class HouseAdNetwork : IRewardedAdNetwork
     /// <summary>True when a shown card pauses the game under it.</summary>
     public bool PauseWhileCovered => pauseWhileCovered;
 
+    /// <summary>False for a network that serves nothing (ads turned off): every load fails, so restarts stay free. Its manager
+    /// still lives through the run, so a recorded run and its replay hold the same objects.</summary>
+    public bool IsServing { get; init; } = true;
+
     /// <summary>What a card counts down before it offers to continue, in real seconds.</summary>
     public float CountdownSeconds { get; init; } = HouseAdCard.DefaultCountdownSeconds;
 
@@ -60,6 +64,11 @@ public sealed class HouseAdNetwork : IRewardedAdNetwork
     public void LoadRewardedInterstitialAd(string unitId, AdRequest request, Action<IRewardedInterstitialAd?, AdError?> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
+        if (!IsServing)
+        {
+            deliver(() => callback(null, new AdError(AdError.NetworkErrorCode, "The house network is off.")));
+            return;
+        }
         if (string.IsNullOrWhiteSpace(unitId))
         {
             deliver(() => callback(null, new AdError(AdError.InvalidRequestCode, "The ad unit id is empty.")));

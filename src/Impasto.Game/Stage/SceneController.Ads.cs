@@ -90,7 +90,9 @@ public sealed partial class SceneController
         VantraManager.EnsureFor(World);
         adLog = AdLog.Of(World);
         adNetwork = World.GetService<IRewardedAdNetwork>();
-        adUnitId = AdUnitId ?? VantraManager.UnitIdOf(Store);
+        // Without a network there is no unit to name; the stored setting is read only with one, so a recorded run's
+        // reads tell its replay whether it had a network.
+        if (adNetwork is not null) adUnitId = AdUnitId ?? VantraManager.UnitIdOf(Store);
         if (Scene.Index != TitleSceneIndex) RequestAndLoadRewardedInterstitialAd();
     }
 

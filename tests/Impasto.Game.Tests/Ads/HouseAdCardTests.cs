@@ -180,4 +180,16 @@ public sealed class HouseAdCardTests
         Assert.True(flow.World.Log.Contains("Rewarded interstitial ad has failed to present."));
         Assert.True(flow.World.Log.Contains("The test card does not present."));
     }
+
+    [Fact]
+    public void A_network_that_serves_nothing_fails_both_loads_and_keeps_restarts_free()
+    {
+        var flow = new FlowWorld(startScene: 0, services: w => w.AddService<IRewardedAdNetwork>(new HouseAdNetwork(w, answer => answer()) { IsServing = false }));
+        flow.Store.SetInt(SceneController.RetryCountKey, 2);
+        Assert.Equal(Stage, flow.LoadAfter(c => c.StartStage(Stage)));
+
+        Assert.Equal(2, flow.World.Log.Recent.Count(l => l == $"err{AdError.NetworkErrorCode} The house network is off."));
+        Assert.Equal(Stage, flow.LoadAfter(c => c.Restart()));
+        Assert.Equal(3, flow.RetryCount);
+    }
 }

@@ -4,17 +4,21 @@ namespace Impasto.Game.Tests.Ads;
 
 public sealed class NoAdsOptionTests
 {
+    // Every window run has the network, so its attempts replay with the same objects (a replay takes it from its recording);
+    // only a player's serves cards.
     [Theory]
-    [InlineData(new string[0], true)]
-    [InlineData(new[] { "--scene", "2", "--script", "walk.script" }, true)]
-    [InlineData(new[] { "--no-ads" }, false)]
-    [InlineData(new[] { "--headless" }, false)]
-    [InlineData(new[] { "--autoplay" }, false)]
-    [InlineData(new[] { "--replay", "attempt.replay" }, false)]
-    public void Only_a_player_s_window_run_gets_the_restart_card(string[] args, bool hasAds)
+    [InlineData(new string[0], true, true)]
+    [InlineData(new[] { "--scene", "2", "--script", "walk.script" }, true, true)]
+    [InlineData(new[] { "--no-ads" }, false, true)]
+    [InlineData(new[] { "--autoplay" }, false, true)]
+    [InlineData(new[] { "--replay", "attempt.replay" }, false, false)]
+    [InlineData(new[] { "--replay", "attempt.replay", "--headless" }, false, false)]
+    [InlineData(new[] { "--headless" }, false, false)]
+    [InlineData(new[] { "--headless", "--autoplay" }, false, false)]
+    public void Only_a_player_s_window_run_gets_the_restart_card(string[] args, bool hasAds, bool hasNetwork)
     {
         Assert.True(CommandLine.TryParse(args, out var options, out var error), error);
-        Assert.Equal(hasAds, options.HasAds);
+        Assert.Equal((hasAds, hasNetwork), (options.HasAds, options.HasAdNetwork));
     }
 
     [Fact]
