@@ -40,6 +40,8 @@ public static class CommandLine
           --msaa, --no-msaa       draw with or without 4x multisampled edges (unless given: on,
                                   but off on a software rasteriser, where it doubles the frame)
           --touch                 show the touch overlay; the mouse presses its buttons
+          --no-ads                no restart card: every restart is free (also with an empty stored
+                                  "AdUnitId"; headless, autoplay and replay runs never show it)
           --headless              run with no window, then print the state hash and timings
           --test-card[=N]         show the renderer's test card, with N moving shapes (default 0)
           --help                  show this text
@@ -85,7 +87,7 @@ public static class CommandLine
                 error = $"'{Short(arg)}' is given more than once.";
                 return false;
             }
-            if (arg is "--fullscreen" or "--windowed" or "--headless" or "--msaa" or "--no-msaa" or "--easy" or "--hard" or "--touch" or "--autoplay")
+            if (arg is "--fullscreen" or "--windowed" or "--headless" or "--msaa" or "--no-msaa" or "--easy" or "--hard" or "--touch" or "--autoplay" or "--no-ads")
             {
                 if (inline is not null)
                 {
@@ -112,6 +114,7 @@ public static class CommandLine
                     "--hard" => o with { Difficulty = Difficulty.Hard },
                     "--touch" => o with { Touch = true },
                     "--autoplay" => o with { Autoplay = true },
+                    "--no-ads" => o with { NoAds = true },
                     _ => o with { Headless = true },
                 };
                 continue;
@@ -174,7 +177,7 @@ public static class CommandLine
 
     private static bool IsKnown(string arg) => arg is "--scene" or "--seed" or "--width" or "--height" or "--fullscreen" or "--windowed"
         or "--script" or "--screenshot" or "--quit-after" or "--headless" or "--test-card" or "--msaa" or "--no-msaa" or "--easy" or "--hard"
-        or "--touch" or "--autoplay" or "--replay" or "--game-speed";
+        or "--touch" or "--autoplay" or "--replay" or "--game-speed" or "--no-ads";
 
     private static bool TryApply(ref DesktopOptions o, string arg, string value, List<ScreenshotRequest> screenshots, out string error)
     {

@@ -51,6 +51,17 @@ public sealed record DesktopOptions
     /// <summary>The mode to play in.</summary>
     public Difficulty Difficulty { get; init; } = Difficulty.Normal;
 
+    /// <summary>No ad network: the restart card never shows and every restart is free.</summary>
+    public bool NoAds { get; init; }
+
+    /// <summary>True when the run gets the restart card: only a player's window run, as runs that check, measure or replay
+    /// must repeat tick for tick, and a bot has no use for a card.</summary>
+    public bool HasAds => !Headless && !NoAds && !Autoplay && ReplayPath is null;
+
+    /// <summary>True when the run has the ad network, serving or not: every window run but a replay's, so that its attempts
+    /// replay with the same objects (a replay has it when its recording read the ad unit setting); other headless runs have none.</summary>
+    public bool HasAdNetwork => !Headless && ReplayPath is null;
+
     /// <summary>Let the bots play.</summary>
     public bool Autoplay { get; init; }
 

@@ -72,6 +72,9 @@ public sealed class DesktopRun
         return true;
     }
 
+    /// <summary>True when <paramref name="replay"/> was recorded with an ad network: only then did its run read the ad unit setting.</summary>
+    public static bool HadAdNetwork(ReplayFile? replay) => replay is not null && replay.Store.Any(v => v.Key == Game.Ads.VantraManager.AdUnitIdKey);
+
     /// <summary>Adds the run's services to <paramref name="world"/>, whose store is already registered; call before the input devices.</summary>
     /// <param name="world">The world, its store registered.</param>
     /// <param name="options">The command line.</param>

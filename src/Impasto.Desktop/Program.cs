@@ -104,6 +104,7 @@ public static partial class Program
                 AfterStore = w => run = DesktopRun.Attach(w, options, sceneIndex, replay, Path.GetDirectoryName(logFile?.Path), output),
                 // Headless input, and a replay's in the window, is scripted; a window's devices are installed once it opens.
                 InputInstalledByHost = !options.Headless && replay is null,
+                AdNetwork = options.HasAdNetwork || DesktopRun.HadAdNetwork(replay) ? w => new Game.Ads.HouseAdNetwork(w) { IsServing = options.HasAds } : null,
             });
             Game.Stage.GameState.IsEasyMode = options.Difficulty == Difficulty.Easy;
             Game.Stage.GameState.IsHardMode = options.Difficulty == Difficulty.Hard;

@@ -34,7 +34,8 @@ public static class GameSetup
     }
 
     /// <summary>Makes a world of the game as every host does, in one order: the world, the host's own services, the sound device,
-    /// the store and what wraps it, the input, the renderer, then the game's settings and services (<see cref="Configure"/>).</summary>
+    /// the store and what wraps it, the input, the renderer, the game's settings and services (<see cref="Configure"/>), then the
+    /// ad network with its manager, when the host gives one.</summary>
     public static GameWorld CreateWorld(WorldSetup setup)
     {
         ArgumentNullException.ThrowIfNull(setup);
@@ -46,6 +47,7 @@ public static class GameSetup
         if (!setup.InputInstalledByHost) InputSystem.Install(world, setup.Input);
         if (setup.Renderer is not null) world.AddService<IRenderer>(setup.Renderer);
         Configure(world);
+        if (setup.AdNetwork is { } ads) Ads.VantraManager.Install(world, ads(world));
         return world;
     }
 

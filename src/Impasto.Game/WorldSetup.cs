@@ -41,6 +41,9 @@ public sealed class WorldSetup
     /// <summary>The renderer, for hosts that draw; none when null.</summary>
     public IRenderer? Renderer { get; init; }
 
+    /// <summary>Makes the restart gate's ad network for the world; none when null, so every ad load fails and restarts stay free.</summary>
+    public Func<GameWorld, Engine.Ads.IRewardedAdNetwork>? AdNetwork { get; init; }
+
     /// <summary>Services of the host's own that must be in place before the devices (a script player joins the tick before any device).</summary>
     public Action<GameWorld>? HostServices { get; init; }
 

@@ -1,81 +1,116 @@
+using Impasto.Engine.Ads;
+using Impasto.Game.Ads;
+
 namespace Impasto.Game.Stage;
 
 // The rewarded ad of the restart gate: one ad loaded per stage scene, shown on request, and the
-// network's answers turned into reloads. The network itself is a world service that implements
-// IRewardedAdNetwork; with none registered no ad is ever loaded, so the gate stays open.
+// network's answers turned into reloads. The network is the world's IRewardedAdNetwork (the ads
+// manager installs it); with none, every load fails at once, so the gate stays open.
 public sealed partial class SceneController
 {
     /// <summary>The network's code for "no ad available"; no second load follows it.</summary>
-    public const int NoFillErrorCode = 3;
+    public const int NoFillErrorCode = AdError.NoFillCode;
 
-    private IRewardedAd? rewardedInterstitialAd;
+    /// <summary>The ad unit this scene loads from; null reads the stored setting (<see cref="VantraManager.AdUnitIdKey"/>).</summary>
+    public string? AdUnitId;
+
+    // The network answers whenever it is ready, on any thread: the callbacks only keep the ad or set
+    // these flags, and the frame acts on them (ApplyAdResults).
+    private volatile IRewardedInterstitialAd? rewardedInterstitialAd;
     private int loadAdRetryCount;
-    // The network may answer off the main thread; its callbacks only set these, and the frame acts on them.
     private volatile bool rewarded;
     private volatile bool adFailedToShow;
 
-    /// <summary>The ad network of the restart gate, registered as a world service by the ads manager.</summary>
-    public interface IRewardedAdNetwork
-    {
-        /// <summary>Loads one rewarded interstitial ad; the answer comes through <see cref="adLoadCallback"/> of <paramref name="receiver"/>.</summary>
-        void LoadRewardedInterstitialAd(SceneController receiver);
-    }
-
-    /// <summary>A loaded rewarded interstitial ad.</summary>
-    public interface IRewardedAd
-    {
-        /// <summary>Shows the ad; the network answers through the receiver's reward and presentation callbacks.</summary>
-        void Show(SceneController receiver);
-    }
+    // Read on the game's thread when the scene starts, so a retry from a callback's thread touches no service.
+    private IRewardedAdNetwork? adNetwork;
+    private string adUnitId = string.Empty;
+    private AdLog? adLog;
 
     /// <summary>True while a loaded ad is held.</summary>
     public bool HasRewardedAd => rewardedInterstitialAd is not null;
 
-    /// <summary>Shows the held ad, if any (the restart gate has closed).</summary>
-    public void ShowRewardedInterstitialAd() => rewardedInterstitialAd?.Show(this);
+    /// <summary>Loading retries made in this scene.</summary>
+    public int LoadAdRetryCount => Volatile.Read(ref loadAdRetryCount);
 
-    /// <summary>The load's answer: the ad on success, else the error's code and message.</summary>
+    /// <summary>Shows the held ad, if any (the restart gate has closed); the reload follows its reward or its failure to show.</summary>
+    public void ShowRewardedInterstitialAd() => rewardedInterstitialAd?.Show(userEarnedRewardCallback);
+
 #pragma warning disable IDE1006 // the network's callback names as the game's design gives them
-    public void adLoadCallback(IRewardedAd? ad, int errorCode, string? errorMessage)
+    /// <summary>The load's answer: the ad on success, else the error, and one more try unless the network had none to give.</summary>
+    public void adLoadCallback(IRewardedInterstitialAd? ad, AdError? err)
     {
-        World.Log.Write("adLoadCallback");
-        if (ad is not null)
+        AdLogWrite("adLoadCallback");
+        if (err is null && ad is not null)
         {
+            ad.OnAdFailedToPresent += HandleAdFailedToPresent;
+            ad.OnAdDidPresent += HandleAdDidPresent;
+            ad.OnAdDidDismiss += HandleAdDidDismiss;
             rewardedInterstitialAd = ad;
             return;
         }
-        World.Log.Write($"err{errorCode} {errorMessage}");
-        // Each scene tries at most twice, and not again after a no-fill answer.
-        if (errorCode != NoFillErrorCode && loadAdRetryCount <= 0)
-        {
-            loadAdRetryCount++;
-            RequestAndLoadRewardedInterstitialAd();
-        }
+        // A network that answers with neither ad nor error has failed all the same.
+        err ??= new AdError(AdError.InternalErrorCode, "The network gave no ad and no error.");
+        AdLogWrite(string.Format(System.Globalization.CultureInfo.InvariantCulture, "err{0} {1}", err.GetCode(), err.GetMessage()));
+        // Each scene tries at most twice, and not again after a no-fill answer. The count rises before the
+        // second load, so a network that answers at once cannot loop.
+        if (err.GetCode() != NoFillErrorCode && Interlocked.CompareExchange(ref loadAdRetryCount, 1, 0) == 0) RequestAndLoadRewardedInterstitialAd();
     }
 
-    /// <summary>The player earned the reward: the scene reloads and the free restarts start again.</summary>
-    public void userEarnedRewardCallback()
+    /// <summary>The player earned the reward: the next frame reloads the scene and the free restarts start again.</summary>
+    public void userEarnedRewardCallback(AdReward reward)
     {
-        World.Log.Write("userEarnedRewardCallback");
+        AdLogWrite("userEarnedRewardCallback");
         rewarded = true;
     }
 #pragma warning restore IDE1006
 
     /// <summary>The ad is on screen.</summary>
-    public void HandleAdDidPresent() => World.Log.Write("Rewarded interstitial ad has presented.");
+    public void HandleAdDidPresent(object? sender, EventArgs args) => AdLogWrite("Rewarded interstitial ad has presented.");
 
-    /// <summary>The ad was closed; without a reward nothing follows.</summary>
-    public void HandleAdDidDismiss() => World.Log.Write("Rewarded interstitial ad has dismissed presentation.");
+    /// <summary>The ad was closed; without a reward nothing follows, and a later restart shows the held ad again.</summary>
+    public void HandleAdDidDismiss(object? sender, EventArgs args) => AdLogWrite("Rewarded interstitial ad has dismissed presentation.");
 
-    /// <summary>The ad could not be shown: the scene reloads with the count unchanged.</summary>
-    public void HandleAdFailedToPresent(string? message)
+    /// <summary>The ad could not be shown: the next frame reloads the scene with the count unchanged.</summary>
+    public void HandleAdFailedToPresent(object? sender, AdErrorEventArgs? args)
     {
-        World.Log.Write("Rewarded interstitial ad has failed to present.");
-        if (!string.IsNullOrEmpty(message)) World.Log.Write(message);
+        AdLogWrite("Rewarded interstitial ad has failed to present.");
+        if (args is not null)
+        {
+            AdLogWrite(args.ToString());
+            if (!string.IsNullOrEmpty(args.Message)) AdLogWrite(args.Message);
+            if (args.AdError.Message != args.Message && !string.IsNullOrEmpty(args.AdError.Message)) AdLogWrite(args.AdError.Message);
+        }
         adFailedToShow = true;
     }
 
-    private void RequestAndLoadRewardedInterstitialAd() => World.GetService<IRewardedAdNetwork>()?.LoadRewardedInterstitialAd(this);
+    /// <summary>Makes sure the ads manager exists, takes the network and the unit id and, in every scene but the title, loads
+    /// this scene's ad.</summary>
+    private void StartAds()
+    {
+        VantraManager.EnsureFor(World);
+        adLog = AdLog.Of(World);
+        adNetwork = World.GetService<IRewardedAdNetwork>();
+        // Without a network there is no unit to name; the stored setting is read only with one, so a recorded run's
+        // reads tell its replay whether it had a network.
+        if (adNetwork is not null) adUnitId = AdUnitId ?? VantraManager.UnitIdOf(Store);
+        if (Scene.Index != TitleSceneIndex) RequestAndLoadRewardedInterstitialAd();
+    }
+
+    private void RequestAndLoadRewardedInterstitialAd()
+    {
+        if (adNetwork is null)
+        {
+            adLoadCallback(null, AdError.NoNetwork);
+            return;
+        }
+        adNetwork.LoadRewardedInterstitialAd(adUnitId, AdRequest.Default(), adLoadCallback);
+    }
+
+    private void AdLogWrite(string line)
+    {
+        if (adLog is not null) adLog.Write(line);
+        else World.Log.Write(line);
+    }
 
     private void ApplyAdResults()
     {

@@ -113,7 +113,7 @@ public sealed partial class SceneController : Behaviour
         AudioMixer.SetFloat(AudioMixer.MasterVolumeName, StartMasterVolume);
         Menus.OptionMenu.ApplyStored(World, Store, AudioMixer);
         if (World.GetService<IPointerCursor>() is { } cursor) cursor.Visible = Scene.Index == TitleSceneIndex;
-        if (Scene.Index != TitleSceneIndex) RequestAndLoadRewardedInterstitialAd();
+        StartAds();
     }
 
     /// <summary>Acts on the ad network's answers, which only set flags.</summary>

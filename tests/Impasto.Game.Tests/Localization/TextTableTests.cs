@@ -23,13 +23,16 @@ public sealed class TextTableTests
         .. Enumerable.Range(0, InputLayout.Gamepad.ControlCount).Select(PadButtonNames.KeyOf),
     ];
 
+    // The restart card's lines come last: every key the card can show.
+    private static readonly string[] AdKeys = [.. Game.Ads.HouseAdTexts.AllKeys()];
+
     [Fact]
     public void The_English_table_holds_160_base_keys_then_the_menus_keys_each_once_and_both_Chinese_tables_the_same_keys_in_the_same_order()
     {
         var keys = EnglishTexts.Entries.Select(e => e.Key).ToArray();
-        Assert.Equal(BaseKeyCount + AddedKeys.Length, keys.Length);
+        Assert.Equal(BaseKeyCount + AddedKeys.Length + AdKeys.Length, keys.Length);
         Assert.Equal(keys.Length, keys.Distinct(StringComparer.Ordinal).Count());
-        Assert.Equal(AddedKeys, keys[BaseKeyCount..]);
+        Assert.Equal([.. AddedKeys, .. AdKeys], keys[BaseKeyCount..]);
         Assert.Equal("OPTION", keys[0]);
         Assert.Equal("inmemory", keys[BaseKeyCount - 1]);
         Assert.DoesNotContain(EnglishTexts.Entries, e => e.Key != "PAIN" && string.IsNullOrWhiteSpace(e.Value));

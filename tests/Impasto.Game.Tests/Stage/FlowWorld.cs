@@ -1,3 +1,4 @@
+using Impasto.Engine.Ads;
 using Impasto.Engine.Core;
 using Impasto.Engine.Hosting;
 using Impasto.Engine.Storage;
@@ -13,7 +14,7 @@ internal sealed class FlowWorld
     /// <summary>Index of the development scene after the game's scenes.</summary>
     public const int DevSceneIndex = SceneController.GameSceneCount;
 
-    public FlowWorld(int startScene = 0, int progress = 0, int easyProgress = 0, SceneController.IRewardedAdNetwork? ads = null, Action<GameWorld>? services = null)
+    public FlowWorld(int startScene = 0, int progress = 0, int easyProgress = 0, IRewardedAdNetwork? ads = null, Action<GameWorld>? services = null)
     {
         var catalog = new SceneCatalog();
         for (var i = 0; i <= DevSceneIndex; i++) catalog.Add($"scene {i}", Build);

@@ -1,3 +1,4 @@
+using Impasto.Engine.Ads;
 using Impasto.Engine.Rendering;
 using Impasto.Engine.Ui;
 using Impasto.Game.Stage;
@@ -134,7 +135,7 @@ public class SceneControllerTests
     [Fact]
     public void From_the_third_restart_a_loaded_ad_comes_first_and_its_reward_reloads_with_the_count_reset()
     {
-        var ads = new TestAdNetwork();
+        var ads = new ScriptedAdNetwork();
         var flow = new FlowWorld(startScene: 13, ads: ads);
         Assert.Equal(13, flow.LoadAfter(c => c.Restart()));
         Assert.Equal(13, flow.LoadAfter(c => c.Restart()));
@@ -144,7 +145,7 @@ public class SceneControllerTests
         Assert.Equal(1, ads.Shows);
         Assert.Equal(2, flow.RetryCount);
 
-        ads.ShownTo!.userEarnedRewardCallback();
+        ads.LastAd!.EarnReward();
         Assert.True(flow.RunUntilLoad());
         Assert.Equal(13, flow.SceneIndex);
         Assert.Equal(0, flow.RetryCount);
@@ -153,11 +154,11 @@ public class SceneControllerTests
     [Fact]
     public void An_ad_that_fails_to_show_reloads_the_scene_and_leaves_the_count_so_the_next_restart_asks_again()
     {
-        var ads = new TestAdNetwork();
+        var ads = new ScriptedAdNetwork();
         var flow = new FlowWorld(startScene: 13, ads: ads);
         flow.Store.SetInt(SceneController.RetryCountKey, 2);
         flow.Controller.Restart();
-        ads.ShownTo!.HandleAdFailedToPresent("no view");
+        ads.LastAd!.FailToPresent("no view");
 
         Assert.True(flow.RunUntilLoad());
         Assert.Equal(2, flow.RetryCount);
@@ -168,11 +169,11 @@ public class SceneControllerTests
     [Fact]
     public void Closing_the_ad_without_the_reward_leaves_the_scene_as_it_is()
     {
-        var ads = new TestAdNetwork();
+        var ads = new ScriptedAdNetwork();
         var flow = new FlowWorld(startScene: 13, ads: ads);
         flow.Store.SetInt(SceneController.RetryCountKey, 2);
         flow.Controller.Restart();
-        ads.ShownTo!.HandleAdDidDismiss();
+        ads.LastAd!.Dismiss();
 
         Assert.False(flow.RunUntilLoad(2));
     }
@@ -184,7 +185,7 @@ public class SceneControllerTests
     [InlineData(2, 2)]
     public void A_failed_load_is_tried_once_more_unless_the_answer_was_no_fill(int code, int loads)
     {
-        var ads = new TestAdNetwork { FailWith = code };
+        var ads = new ScriptedAdNetwork { LoadError = new AdError(code, "test error") };
         var flow = new FlowWorld(startScene: 4, ads: ads);
 
         Assert.Equal(loads, ads.Loads);
@@ -198,7 +199,7 @@ public class SceneControllerTests
     [Fact]
     public void The_title_scene_requests_no_ad()
     {
-        var ads = new TestAdNetwork();
+        var ads = new ScriptedAdNetwork();
         _ = new FlowWorld(startScene: 0, ads: ads);
 
         Assert.Equal(0, ads.Loads);

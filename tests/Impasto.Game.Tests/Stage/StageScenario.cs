@@ -12,9 +12,9 @@ internal sealed class StageScenario
 {
     public const string Right = "<Keyboard>/d", Attack = "<Keyboard>/j";
 
-    public StageScenario(int scene, ulong seed = 1, SceneCatalog? catalog = null, IPersistentStore? store = null)
+    public StageScenario(int scene, ulong seed = 1, SceneCatalog? catalog = null, IPersistentStore? store = null, Action<GameWorld>? services = null)
     {
-        Run = new GameRun(scene, seed, catalog, store: store);
+        Run = new GameRun(scene, seed, catalog, store: store, services: services);
         Run.Ticks(1);
     }
 
