@@ -3,11 +3,6 @@ namespace Impasto.Game.Content.Texts;
 // The restart card's lines: its heading, the reward, how to close it, and a tip per stage (by normal scene index).
 public static partial class EnglishTexts
 {
-    // The card's lines follow every other entry of the table.
-#pragma warning disable CA1810 // the table's entries are built by its own initializer; the card's join them here
-    static EnglishTexts() => Entries = [.. Entries, .. Ads];
-#pragma warning restore CA1810
-
     private static (string Key, string Value)[] Ads =>
     [
         ("AD_TITLE", "FROM THE SKETCHBOOK"),

@@ -13,5 +13,5 @@ public static partial class EnglishTexts
     public const string Language = "English";
 
     /// <summary>Every key and its English text, in table order.</summary>
-    public static IReadOnlyList<(string Key, string Value)> Entries { get; } = [.. Interface, .. Story, .. Added];
+    public static IReadOnlyList<(string Key, string Value)> Entries { get; } = [.. Interface, .. Story, .. Added, .. Ads];
 }

@@ -11,5 +11,5 @@ public static partial class SimplifiedChineseTexts
     public const string Language = "Simplified Chinese";
 
     /// <summary>Every key and its simplified Chinese text, in table order.</summary>
-    public static IReadOnlyList<(string Key, string Value)> Entries { get; } = [.. Interface, .. Story, .. Added];
+    public static IReadOnlyList<(string Key, string Value)> Entries { get; } = [.. Interface, .. Story, .. Added, .. Ads];
 }

@@ -11,5 +11,5 @@ public static partial class TraditionalChineseTexts
     public const string Language = "Traditional Chinese";
 
     /// <summary>Every key and its traditional Chinese text, in table order.</summary>
-    public static IReadOnlyList<(string Key, string Value)> Entries { get; } = [.. Interface, .. Story, .. Added];
+    public static IReadOnlyList<(string Key, string Value)> Entries { get; } = [.. Interface, .. Story, .. Added, .. Ads];
 }
