@@ -1,0 +1,76 @@
+using System.Numerics;
+using Impasto.Game.Content.Painting;
+
+namespace Impasto.Game.Scenes.Stages.HouseStage;
+
+/// <summary>The House stage's picture as layers: the hard blue sky, the far end of the street over the roofs, the houses of the corner on the fight's plane,
+/// the street the fight stands on, and railings and lamps in front.</summary>
+/// <remarks>Each layer's span comes from where the camera can look, so every view of the fight and the walk to the door is painted.</remarks>
+public static class HouseStageLayers
+{
+    /// <summary>Sorting layers, back to front: the sky, the far street, the houses, the street, the near pieces (over the fighters).</summary>
+    public const int SkyLayer = Backdrop.SkyLayer, FarLayer = Backdrop.SkyLayer + 1, HouseLayer = Backdrop.SkyLayer + 3, StreetLayer = Backdrop.GroundLayer, NearLayer = 12;
+
+    /// <summary>How much of the camera's travel the sky, the far street and the near pieces move with.</summary>
+    public static readonly Vector2 SkyFollow = new(0.8f, 0.8f), FarFollow = new(0.5f, 0.35f), NearFollow = new(-0.35f, 0f);
+
+    /// <summary>Texels per world unit of the sky, whose broad strokes lose nothing drawn larger.</summary>
+    public const float SoftPixelsPerUnit = 32f;
+
+    /// <summary>Texels per world unit of the far street.</summary>
+    public const float PixelsPerUnit = 44f;
+
+    /// <summary>Texels per world unit of the houses, the street and the near pieces.</summary>
+    public const float SharpPixelsPerUnit = 52f;
+
+    /// <summary>Where the near railings run and the near lamps stand, seen with the camera at rest: railings toward either side, a lamp past each wall.</summary>
+    private static readonly (float From, float To)[] Rails = [(-7f, -2.5f), (15.5f, 19.5f)];
+
+    private static readonly float[] Lamps = [-10.6f, 24.6f];
+
+    /// <summary>The layers for <paramref name="view"/>, farthest first, the ground's top at <paramref name="groundTop"/> and the house's door at <paramref name="doorX"/>.</summary>
+    public static ParallaxLayer[] For(ParallaxView view, float groundTop, float doorX)
+    {
+        var sky = view.Span(SkyFollow);
+        var far = view.Span(FarFollow);
+        var plane = view.Span(Vector2.Zero);
+        var near = view.Span(NearFollow);
+        var skyHorizon = groundTop - view.Offset(SkyFollow).Y;
+        var farHorizon = groundTop - view.Offset(FarFollow).Y;
+        var farBottom = groundTop + HouseFronts.BlockHeight - 0.5f - view.CameraMax.Y * FarFollow.Y;
+        var shift = view.Offset(NearFollow).X;
+        return
+        [
+            new ParallaxLayer
+            {
+                Key = "HouseStage.Sky", Min = sky.Min, Max = sky.Max, Follow = SkyFollow, SortingLayer = SkyLayer,
+                PixelsPerUnit = SoftPixelsPerUnit, Background = HouseStageScenery.Sky,
+                Paint = p => HouseStageScenery.PaintSky(p, sky.Min, sky.Max, skyHorizon),
+            },
+            new ParallaxLayer
+            {
+                Key = "HouseStage.FarStreet", Min = far.Min with { Y = farBottom }, Max = far.Max with { Y = farHorizon + 10.5f }, Follow = FarFollow, SortingLayer = FarLayer,
+                PixelsPerUnit = PixelsPerUnit, Background = HouseStageScenery.Sky.WithAlpha(0f),
+                Paint = p => HouseFarStreet.Paint(p, far.Min with { Y = farBottom }, far.Max, farHorizon, HouseStageScenery.Sky),
+            },
+            new ParallaxLayer
+            {
+                Key = "HouseStage.Houses", Min = plane.Min with { Y = groundTop - 0.3f }, Max = plane.Max with { Y = groundTop + HouseFronts.CornerHeight + 0.8f }, SortingLayer = HouseLayer,
+                PixelsPerUnit = SharpPixelsPerUnit, Background = HouseStageScenery.Sky.WithAlpha(0f),
+                Paint = p => HouseFronts.Paint(p, plane.Min.X, plane.Max.X, groundTop, doorX),
+            },
+            new ParallaxLayer
+            {
+                Key = "HouseStage.Street", Min = plane.Min, Max = plane.Max with { Y = groundTop }, SortingLayer = StreetLayer,
+                PixelsPerUnit = SharpPixelsPerUnit, Background = HouseStageScenery.Street,
+                Paint = p => HouseStageScenery.PaintStreet(p, plane.Min.X, plane.Max.X, plane.Min.Y, groundTop),
+            },
+            new ParallaxLayer
+            {
+                Key = "HouseStage.Near", Min = near.Min, Max = near.Max with { Y = groundTop + HouseNear.LampTop + 1.2f }, Follow = NearFollow, SortingLayer = NearLayer,
+                PixelsPerUnit = SharpPixelsPerUnit, Background = HouseStageScenery.Sky.WithAlpha(0f),
+                Paint = p => HouseNear.Paint(p, groundTop, [.. Rails.Select(r => (r.From - shift, r.To - shift))], [.. Lamps.Select(x => x - shift)]),
+            },
+        ];
+    }
+}
