@@ -54,6 +54,8 @@ public static class CafeFarStreet
     {
         var top = foot + new Vector2(width, height);
         var shade = random.Range(0f, 0.35f);
+        // A flat coat a little wider than the dabs, so no night shows down the seams between neighbours.
+        painting.AddBlock(new Vector2(foot.X - 0.15f, foot.Y - 0.2f), new Vector2(top.X + 0.15f, top.Y - 0.15f), Color.Lerp(House, HouseShade, shade + 0.2f));
         CafeTerrace.Block(painting, random, foot, top, Color.Lerp(House, HouseShade, shade), Color.Lerp(HouseLight, House, shade), HouseShade);
         if (random.Value() < 0.6f)
         {

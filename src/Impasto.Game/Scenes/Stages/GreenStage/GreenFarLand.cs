@@ -19,7 +19,7 @@ public static class GreenFarLand
     private static readonly Color Ochre = new(236, 200, 96);
 
     /// <summary>The far hills' top at <paramref name="x"/> over a field whose line is at <paramref name="horizon"/>: two rolling waves.</summary>
-    public static float HillTop(float x, float horizon) => horizon + 3.2f + 0.9f * MathF.Sin(0.17f * x + 0.6f) + 0.5f * MathF.Sin(0.41f * x + 1.7f);
+    public static float HillTop(float x, float horizon) => horizon + 3.6f + 0.9f * MathF.Sin(0.17f * x + 0.6f) + 0.5f * MathF.Sin(0.41f * x + 1.7f);
 
     /// <summary>Lays the far land into <paramref name="painting"/> from <paramref name="min"/> up to its hills, the field's line at <paramref name="horizon"/> in the layer's own units.</summary>
     public static void Paint(StrokePainting painting, Vector2 min, Vector2 max, float horizon)
@@ -30,6 +30,8 @@ public static class GreenFarLand
         for (var x = min.X; x < max.X; x += 0.35f)
         {
             var top = HillTop(x, horizon);
+            // A solid ground coat under the strokes, so no sky shows through the hills.
+            painting.AddBlock(new Vector2(x, horizon), new Vector2(x + 0.36f, HillTop(x + 0.18f, horizon) - 0.2f), Hill);
             for (var y = min.Y + 0.1f; y < top; y += 0.3f)
             {
                 var far = Math.Clamp((y - horizon) / MathF.Max(0.1f, top - horizon), 0f, 1f);

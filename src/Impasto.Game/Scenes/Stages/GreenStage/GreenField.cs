@@ -30,7 +30,7 @@ public static class GreenField
     public static void Paint(StrokePainting painting, float left, float right, float bottom, float groundTop)
     {
         ArgumentNullException.ThrowIfNull(painting);
-        painting.AddBlock(new Vector2(left, groundTop), new Vector2(right, groundTop + WheatHeight - WheatRipple - 0.2f), Wheat.Shade(3));
+        painting.AddBlock(new Vector2(left, groundTop), new Vector2(right, groundTop + WheatHeight - WheatRipple), Wheat.Shade(3));
         new StrokeField
         {
             Min = new Vector2(left, groundTop - 0.1f),
