@@ -83,7 +83,8 @@ public class StagePaintingTests
     {
         var run = new GameRun(scene);
         var layers = Layers(run).ToList();
-        Assert.InRange(layers.Count(l => l.Follow != Vector2.Zero), 2, 4);
+        // Depths, not pictures: a depth may be split into several pictures where its paint lies apart.
+        Assert.InRange(layers.Select(l => l.Follow).Where(f => f != Vector2.Zero).Distinct().Count(), 2, 4);
         foreach (var layer in layers)
         {
             Assert.Empty(layer.SceneObject.Behaviours.OfType<Collider2D>());

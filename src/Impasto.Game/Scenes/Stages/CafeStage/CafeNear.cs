@@ -18,8 +18,10 @@ public static class CafeNear
     /// <summary>The highest a chair's back reaches above the ground's top: over the cobbles, under the fighters' knees.</summary>
     public const float ChairTop = 0.15f;
 
-    /// <summary>How high the near lamp's flame stands above the ground's top.</summary>
-    public const float LampTop = 6.4f;
+    /// <summary>How high the near lamp's flame stands above the ground's top, and how far round the flame its halo reaches.</summary>
+    public const float LampTop = 6.4f, LampReach = 2.1f;
+
+    private const float HaloRadius = 1.5f;
 
     private const ulong Seed = 0xCAFE_4EA2;
 
@@ -84,7 +86,7 @@ public static class CafeNear
         painting.AddStroke(new Vector2(foot.X, foot.Y + 0.2f), new Vector2(0.34f, 0.2f), 0f, Iron);
         painting.AddStroke(new Vector2(foot.X - 0.08f, (foot.Y + flameY) / 2f), new Vector2(0.025f, (flameY - foot.Y) / 2f - 0.4f), 0f, Rim.WithAlpha(0.45f));
         var flame = new Vector2(foot.X, flameY);
-        CafeTerrace.Halo(painting, random, flame, 1.5f);
+        CafeTerrace.Halo(painting, random, flame, HaloRadius);
         painting.AddStroke(flame, new Vector2(0.4f, 0.52f), 0f, new Color(255, 236, 140));
         painting.AddStroke(flame + new Vector2(0f, 0.58f), new Vector2(0.52f, 0.13f), 0f, Iron);
         painting.AddStroke(flame - new Vector2(0f, 0.55f), new Vector2(0.3f, 0.08f), 0f, Iron);

@@ -46,6 +46,9 @@ public static class CafeStageLayers
         var farBottom = groundTop - view.CameraMax.Y * FarFollow.Y - 0.3f;
         var nearShift = view.Offset(NearFollow).X;
         var lights = new[] { (CafeTerrace.CafeRight - 2f, 9f), (CafeTerrace.LampX, 4.5f) };
+        var nearLamp = NearLampX - nearShift;
+        void PaintTerrace(StrokePainting p) => CafeTerrace.Paint(p, plane.Min.X, groundTop);
+        void PaintNear(StrokePainting p) => CafeNear.Paint(p, groundTop, [.. NearChairs.Select(x => x - nearShift)], [.. NearTables.Select(x => x - nearShift)], nearLamp);
         return
         [
             new ParallaxLayer
@@ -60,11 +63,17 @@ public static class CafeStageLayers
                 PixelsPerUnit = PixelsPerUnit, Background = CafeSky.Night.WithAlpha(0f),
                 Paint = p => CafeFarStreet.Paint(p, far.Min with { Y = farBottom }, far.Max, farHorizon),
             },
+            // The café and the lamp on pictures of their own: one picture across the open street between them would be mostly clear, and clear texels cost as much to draw.
             new ParallaxLayer
             {
-                Key = "CafeStage.Terrace", Min = new Vector2(plane.Min.X, groundTop - 0.3f), Max = new Vector2(CafeTerrace.Reach, groundTop + CafeTerrace.WallHeight + 0.3f),
-                SortingLayer = TerraceLayer, PixelsPerUnit = PixelsPerUnit, Background = CafeSky.Night.WithAlpha(0f),
-                Paint = p => CafeTerrace.Paint(p, plane.Min.X, groundTop),
+                Key = "CafeStage.Cafe", Min = new Vector2(plane.Min.X, groundTop - 0.3f), Max = new Vector2(CafeTerrace.CafeReach, groundTop + CafeTerrace.WallHeight + 0.3f),
+                SortingLayer = TerraceLayer, PixelsPerUnit = PixelsPerUnit, Background = CafeSky.Night.WithAlpha(0f), Paint = PaintTerrace,
+            },
+            new ParallaxLayer
+            {
+                Key = "CafeStage.Lamp", Min = new Vector2(CafeTerrace.LampX - CafeTerrace.LampReach, groundTop - 0.3f),
+                Max = new Vector2(CafeTerrace.LampX + CafeTerrace.LampReach, groundTop + CafeTerrace.LampHeight + CafeTerrace.LampReach),
+                SortingLayer = TerraceLayer, PixelsPerUnit = PixelsPerUnit, Background = CafeSky.Night.WithAlpha(0f), Paint = PaintTerrace,
             },
             new ParallaxLayer
             {
@@ -74,9 +83,13 @@ public static class CafeStageLayers
             },
             new ParallaxLayer
             {
-                Key = "CafeStage.Near", Min = near.Min, Max = near.Max with { Y = groundTop + CafeNear.LampTop + 2.2f }, Follow = NearFollow, SortingLayer = NearLayer,
-                PixelsPerUnit = SharpPixelsPerUnit, Background = CafeTerrace.Iron.WithAlpha(0f),
-                Paint = p => CafeNear.Paint(p, groundTop, [.. NearChairs.Select(x => x - nearShift)], [.. NearTables.Select(x => x - nearShift)], NearLampX - nearShift),
+                Key = "CafeStage.NearChairs", Min = near.Min, Max = near.Max with { Y = groundTop + CafeNear.ChairTop + 0.2f }, Follow = NearFollow, SortingLayer = NearLayer,
+                PixelsPerUnit = SharpPixelsPerUnit, Background = CafeTerrace.Iron.WithAlpha(0f), Paint = PaintNear,
+            },
+            new ParallaxLayer
+            {
+                Key = "CafeStage.NearLamp", Min = new Vector2(nearLamp - CafeNear.LampReach, near.Min.Y), Max = new Vector2(nearLamp + CafeNear.LampReach, groundTop + CafeNear.LampTop + CafeNear.LampReach),
+                Follow = NearFollow, SortingLayer = NearLayer, PixelsPerUnit = SharpPixelsPerUnit, Background = CafeTerrace.Iron.WithAlpha(0f), Paint = PaintNear,
             },
         ];
     }

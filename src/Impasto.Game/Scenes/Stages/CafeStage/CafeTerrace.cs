@@ -30,8 +30,8 @@ public static class CafeTerrace
     /// <summary>The café's iron: chairs, the lamp's post, table legs.</summary>
     public static readonly Color Iron = new(20, 18, 40);
 
-    /// <summary>How far right of the café the lamp's halo reaches: the terrace's picture ends past it.</summary>
-    public const float Reach = LampX + 1.6f;
+    /// <summary>How far right the café's awning reaches, and how far round the lamp's flame its halo does.</summary>
+    public const float CafeReach = CafeRight + 1.6f, LampReach = 1.7f;
 
     /// <summary>How high the café's wall stands.</summary>
     public const float WallHeight = 10f;

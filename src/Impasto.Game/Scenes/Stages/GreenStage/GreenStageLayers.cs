@@ -19,12 +19,14 @@ public static class GreenStageLayers
     /// <summary>Where the great cypresses stand, seen with the camera at rest: one at each end of the fight and one past it, where the painter walks off.</summary>
     private static readonly float[] Cypresses = [-4.5f, 26f, 44f];
 
+    // How far a great cypress's strokes reach either side of its foot.
+    private const float CypressReach = 2f;
+
     /// <summary>The layers for <paramref name="view"/>, farthest first, the ground's top at <paramref name="groundTop"/>.</summary>
     public static ParallaxLayer[] For(ParallaxView view, float groundTop)
     {
         var sky = view.Span(SkyFollow);
         var far = view.Span(FarFollow);
-        var cypress = view.Span(CypressFollow);
         var field = view.Span(Vector2.Zero);
         var near = view.Span(NearFollow);
         var skyHorizon = groundTop - view.Offset(SkyFollow).Y;
@@ -48,12 +50,13 @@ public static class GreenStageLayers
                 SortingLayer = Content.Painting.Backdrop.SkyLayer, OrderInLayer = 1, PixelsPerUnit = SoftPixelsPerUnit, Background = GreenSky.Base.WithAlpha(0f),
                 Paint = p => GreenFarLand.Paint(p, far.Min with { Y = farBottom }, far.Max, farHorizon),
             },
-            new ParallaxLayer
+            // A picture per tree: one across the whole land would be mostly clear, and clear texels cost as much to draw.
+            .. Cypresses.Select((x, i) => new ParallaxLayer
             {
-                Key = "GreenStage.Cypresses", Min = cypress.Min with { Y = groundTop }, Max = cypress.Max with { Y = groundTop + 10f }, Follow = CypressFollow,
-                SortingLayer = GreenStageScenery.CypressLayer, PixelsPerUnit = SoftPixelsPerUnit, Background = GreenSky.Base.WithAlpha(0f),
-                Paint = p => GreenStageScenery.PaintCypresses(p, [.. Cypresses.Select(x => x - cypressShift)], groundTop + 0.6f),
-            },
+                Key = $"GreenStage.Cypress{i}", Min = new Vector2(x - cypressShift - CypressReach, groundTop), Max = new Vector2(x - cypressShift + CypressReach, groundTop + 10f),
+                Follow = CypressFollow, SortingLayer = GreenStageScenery.CypressLayer, PixelsPerUnit = SoftPixelsPerUnit, Background = GreenSky.Base.WithAlpha(0f),
+                Paint = p => GreenStageScenery.PaintCypresses(p, [.. Cypresses.Select(c => c - cypressShift)], groundTop + 0.6f),
+            }),
             new ParallaxLayer
             {
                 Key = "GreenStage.Field", Min = field.Min, Max = field.Max with { Y = fieldTop }, SortingLayer = GreenStageScenery.FieldLayer,

@@ -26,7 +26,7 @@ public static class HouseStageLayers
     /// <summary>Where the near railings run and the near lamps stand, seen with the camera at rest: railings toward either side, a lamp past each wall.</summary>
     private static readonly (float From, float To)[] Rails = [(-7f, -2.5f), (15.5f, 19.5f)];
 
-    private static readonly float[] Lamps = [-10.6f, 24.6f];
+    private static readonly float[] Lamps = [-11.8f, 25.6f];
 
     /// <summary>The layers for <paramref name="view"/>, farthest first, the ground's top at <paramref name="groundTop"/> and the house's door at <paramref name="doorX"/>.</summary>
     public static ParallaxLayer[] For(ParallaxView view, float groundTop, float doorX)
@@ -39,6 +39,7 @@ public static class HouseStageLayers
         var farHorizon = groundTop - view.Offset(FarFollow).Y;
         var farBottom = groundTop + HouseFronts.BlockHeight - 0.5f - view.CameraMax.Y * FarFollow.Y;
         var shift = view.Offset(NearFollow).X;
+        void PaintNear(StrokePainting p) => HouseNear.Paint(p, groundTop, [.. Rails.Select(r => (r.From - shift, r.To - shift))], [.. Lamps.Select(x => x - shift)]);
         return
         [
             new ParallaxLayer
@@ -65,12 +66,17 @@ public static class HouseStageLayers
                 PixelsPerUnit = SharpPixelsPerUnit, Background = HouseStageScenery.Street,
                 Paint = p => HouseStageScenery.PaintStreet(p, plane.Min.X, plane.Max.X, plane.Min.Y, groundTop),
             },
+            // The railings' band and each lamp's column on pictures of their own: one picture up to the lanterns would be mostly clear, and clear texels cost as much to draw.
             new ParallaxLayer
             {
-                Key = "HouseStage.Near", Min = near.Min, Max = near.Max with { Y = groundTop + HouseNear.LampTop + 1.2f }, Follow = NearFollow, SortingLayer = NearLayer,
-                PixelsPerUnit = SharpPixelsPerUnit, Background = HouseStageScenery.Sky.WithAlpha(0f),
-                Paint = p => HouseNear.Paint(p, groundTop, [.. Rails.Select(r => (r.From - shift, r.To - shift))], [.. Lamps.Select(x => x - shift)]),
+                Key = "HouseStage.NearRails", Min = near.Min, Max = near.Max with { Y = groundTop + HouseNear.RailTop + 0.3f }, Follow = NearFollow, SortingLayer = NearLayer,
+                PixelsPerUnit = SharpPixelsPerUnit, Background = HouseStageScenery.Sky.WithAlpha(0f), Paint = PaintNear,
             },
+            .. Lamps.Select((x, i) => new ParallaxLayer
+            {
+                Key = $"HouseStage.NearLamp{i}", Min = new Vector2(x - shift - 0.7f, near.Min.Y), Max = new Vector2(x - shift + 0.7f, groundTop + HouseNear.LampTop + 1.2f), Follow = NearFollow,
+                SortingLayer = NearLayer, PixelsPerUnit = SharpPixelsPerUnit, Background = HouseStageScenery.Sky.WithAlpha(0f), Paint = PaintNear,
+            }),
         ];
     }
 }
