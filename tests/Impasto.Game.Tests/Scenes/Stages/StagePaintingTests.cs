@@ -7,6 +7,7 @@ using Impasto.Game.Scenes.Stages.CafeStage;
 using Impasto.Game.Scenes.Stages.CrowStage;
 using Impasto.Game.Scenes.Stages.GreenStage;
 using Impasto.Game.Scenes.Stages.HouseStage;
+using Impasto.Game.Scenes.Stages.InterludeStage;
 
 namespace Impasto.Game.Tests.Scenes.Stages;
 
@@ -113,6 +114,31 @@ public class StagePaintingTests
         controller.DarkSkyMask.SetBool(GameControllerGreen.DarkParameter, false);
         arena.Seconds(darkening.DarkAlpha / darkening.Rate + 0.5);
         Assert.Equal(Color.White, field.Tint);
+    }
+
+    [Fact]
+    public void The_night_fills_the_interlude_s_window_from_the_close_view_on_it_to_the_whole_room()
+    {
+        var run = new GameRun(6);
+        var rig = run.Find<CameraRig>();
+        var camera = run.Find<InterludeCamera>();
+        var night = Layers(run).Single(l => l.Key == "Interlude.Night");
+        var window = (Min: InterludeRoom.WindowAt - InterludeRoom.WindowSize / 2f,
+            Max: InterludeRoom.WindowAt + InterludeRoom.WindowSize / 2f);
+        foreach (var size in new[] { camera.WindowViewSize, (camera.WindowViewSize + camera.RoomViewSize) / 2f, camera.RoomViewSize })
+        {
+            var half = new Vector2(size * VirtualCanvas.Width / VirtualCanvas.Height, size);
+            for (var x = -30f; x <= 30f; x += 0.5f)
+            {
+                for (var y = -10f; y <= 20f; y += 0.5f)
+                {
+                    var center = rig.Bounds!.Value.Confine(new Vector2(x, y), half);
+                    var (min, max) = night.PlacedFor(center);
+                    Assert.True(min.X <= window.Min.X && min.Y <= window.Min.Y && max.X >= window.Max.X && max.Y >= window.Max.Y,
+                        $"the window shows past the night from the view centred at {center}, {size} high");
+                }
+            }
+        }
     }
 
     private static IEnumerable<BakedPainting> Layers(GameRun run) => run.Scene.Objects.SelectMany(o => o.Behaviours.OfType<BakedPainting>());
