@@ -18,6 +18,9 @@ public static class CafeNear
     /// <summary>The highest a chair's back reaches above the ground's top: over the cobbles, under the fighters' knees.</summary>
     public const float ChairTop = 0.15f;
 
+    /// <summary>How far a near chair's strokes reach either side of its foot, and a table's with its two chairs.</summary>
+    public const float ChairReach = 0.9f, TableReach = 2.3f;
+
     /// <summary>How high the near lamp's flame stands above the ground's top, and how far round the flame its halo reaches.</summary>
     public const float LampTop = 6.4f, LampReach = 2.1f;
 

@@ -59,14 +59,14 @@ public static class CafeStageLayers
             },
             new ParallaxLayer
             {
-                Key = "CafeStage.FarStreet", Min = far.Min with { Y = farBottom }, Max = far.Max with { Y = farHorizon + 7f }, Follow = FarFollow, SortingLayer = FarLayer,
+                Key = "CafeStage.FarStreet", Min = far.Min with { Y = farBottom - ParallaxView.Hem }, Max = far.Max with { Y = farHorizon + 7f }, Follow = FarFollow, SortingLayer = FarLayer,
                 PixelsPerUnit = PixelsPerUnit, Background = CafeSky.Night.WithAlpha(0f),
                 Paint = p => CafeFarStreet.Paint(p, far.Min with { Y = farBottom }, far.Max, farHorizon),
             },
             // The café and the lamp on pictures of their own: one picture across the open street between them would be mostly clear, and clear texels cost as much to draw.
             new ParallaxLayer
             {
-                Key = "CafeStage.Cafe", Min = new Vector2(plane.Min.X, groundTop - 0.3f), Max = new Vector2(CafeTerrace.CafeReach, groundTop + CafeTerrace.WallHeight + 0.3f),
+                Key = "CafeStage.Cafe", Min = new Vector2(plane.Min.X - ParallaxView.Hem, groundTop - 0.3f), Max = new Vector2(CafeTerrace.CafeReach, groundTop + CafeTerrace.WallHeight + 0.3f),
                 SortingLayer = TerraceLayer, PixelsPerUnit = PixelsPerUnit, Background = CafeSky.Night.WithAlpha(0f), Paint = PaintTerrace,
             },
             new ParallaxLayer
@@ -81,11 +81,13 @@ public static class CafeStageLayers
                 PixelsPerUnit = PixelsPerUnit, Background = CafeCobbles.Street,
                 Paint = p => CafeCobbles.Paint(p, plane.Min.X, plane.Max.X, groundTop, StreetDepth, lights),
             },
-            new ParallaxLayer
+            // Each near piece on a picture of its own, for the same reason.
+            .. NearChairs.Select(x => (Reach: CafeNear.ChairReach, X: x)).Concat(NearTables.Select(x => (Reach: CafeNear.TableReach, X: x))).Select((piece, i) => new ParallaxLayer
             {
-                Key = "CafeStage.NearChairs", Min = near.Min, Max = near.Max with { Y = groundTop + CafeNear.ChairTop + 0.2f }, Follow = NearFollow, SortingLayer = NearLayer,
+                Key = $"CafeStage.Near{i}", Min = new Vector2(piece.X - nearShift - piece.Reach, near.Min.Y),
+                Max = new Vector2(piece.X - nearShift + piece.Reach, groundTop + CafeNear.ChairTop + 0.2f), Follow = NearFollow, SortingLayer = NearLayer,
                 PixelsPerUnit = SharpPixelsPerUnit, Background = CafeTerrace.Iron.WithAlpha(0f), Paint = PaintNear,
-            },
+            }),
             new ParallaxLayer
             {
                 Key = "CafeStage.NearLamp", Min = new Vector2(nearLamp - CafeNear.LampReach, near.Min.Y), Max = new Vector2(nearLamp + CafeNear.LampReach, groundTop + CafeNear.LampTop + CafeNear.LampReach),

@@ -46,7 +46,7 @@ public static class GreenStageLayers
             },
             new ParallaxLayer
             {
-                Key = "GreenStage.FarLand", Min = far.Min with { Y = farBottom }, Max = far.Max with { Y = farTop }, Follow = FarFollow,
+                Key = "GreenStage.FarLand", Min = far.Min with { Y = farBottom - ParallaxView.Hem }, Max = far.Max with { Y = farTop }, Follow = FarFollow,
                 SortingLayer = Content.Painting.Backdrop.SkyLayer, OrderInLayer = 1, PixelsPerUnit = SoftPixelsPerUnit, Background = GreenSky.Base.WithAlpha(0f),
                 Paint = p => GreenFarLand.Paint(p, far.Min with { Y = farBottom }, far.Max, farHorizon),
             },
@@ -59,13 +59,13 @@ public static class GreenStageLayers
             }),
             new ParallaxLayer
             {
-                Key = "GreenStage.Field", Min = field.Min, Max = field.Max with { Y = fieldTop }, SortingLayer = GreenStageScenery.FieldLayer,
+                Key = "GreenStage.Field", Min = field.Min - new Vector2(0f, ParallaxView.Hem), Max = field.Max with { Y = fieldTop }, SortingLayer = GreenStageScenery.FieldLayer,
                 PixelsPerUnit = SharpPixelsPerUnit, Background = GreenSky.Base.WithAlpha(0f),
                 Paint = p => GreenField.Paint(p, field.Min.X, field.Max.X, field.Min.Y, groundTop),
             },
             new ParallaxLayer
             {
-                Key = "GreenStage.Near", Min = near.Min, Max = near.Max with { Y = groundTop + GreenField.NearHeight + 0.3f }, Follow = NearFollow,
+                Key = "GreenStage.Near", Min = near.Min - new Vector2(0f, ParallaxView.Hem), Max = near.Max with { Y = groundTop + GreenField.NearHeight + 0.3f }, Follow = NearFollow,
                 SortingLayer = GreenStageScenery.NearLayer, PixelsPerUnit = SharpPixelsPerUnit, Background = GreenSky.Base.WithAlpha(0f),
                 Paint = p => GreenField.PaintNear(p, near.Min.X, near.Max.X, near.Min.Y, groundTop + GreenField.NearHeight),
             },

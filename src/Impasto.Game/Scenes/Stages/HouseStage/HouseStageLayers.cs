@@ -50,7 +50,7 @@ public static class HouseStageLayers
             },
             new ParallaxLayer
             {
-                Key = "HouseStage.FarStreet", Min = far.Min with { Y = farBottom }, Max = far.Max with { Y = farHorizon + 10.5f }, Follow = FarFollow, SortingLayer = FarLayer,
+                Key = "HouseStage.FarStreet", Min = far.Min with { Y = farBottom - ParallaxView.Hem }, Max = far.Max with { Y = farHorizon + 10.5f }, Follow = FarFollow, SortingLayer = FarLayer,
                 PixelsPerUnit = PixelsPerUnit, Background = HouseStageScenery.Sky.WithAlpha(0f),
                 Paint = p => HouseFarStreet.Paint(p, far.Min with { Y = farBottom }, far.Max, farHorizon, HouseStageScenery.Sky),
             },
@@ -66,12 +66,12 @@ public static class HouseStageLayers
                 PixelsPerUnit = SharpPixelsPerUnit, Background = HouseStageScenery.Street,
                 Paint = p => HouseStageScenery.PaintStreet(p, plane.Min.X, plane.Max.X, plane.Min.Y, groundTop),
             },
-            // The railings' band and each lamp's column on pictures of their own: one picture up to the lanterns would be mostly clear, and clear texels cost as much to draw.
-            new ParallaxLayer
+            // Each run of railing and each lamp on a picture of its own: one picture up to the lanterns would be mostly clear, and clear texels cost as much to draw.
+            .. Rails.Select((r, i) => new ParallaxLayer
             {
-                Key = "HouseStage.NearRails", Min = near.Min, Max = near.Max with { Y = groundTop + HouseNear.RailTop + 0.3f }, Follow = NearFollow, SortingLayer = NearLayer,
-                PixelsPerUnit = SharpPixelsPerUnit, Background = HouseStageScenery.Sky.WithAlpha(0f), Paint = PaintNear,
-            },
+                Key = $"HouseStage.NearRail{i}", Min = new Vector2(r.From - shift - 0.3f, near.Min.Y), Max = new Vector2(r.To - shift + 0.3f, groundTop + HouseNear.RailTop + 0.3f),
+                Follow = NearFollow, SortingLayer = NearLayer, PixelsPerUnit = SharpPixelsPerUnit, Background = HouseStageScenery.Sky.WithAlpha(0f), Paint = PaintNear,
+            }),
             .. Lamps.Select((x, i) => new ParallaxLayer
             {
                 Key = $"HouseStage.NearLamp{i}", Min = new Vector2(x - shift - 0.7f, near.Min.Y), Max = new Vector2(x - shift + 0.7f, groundTop + HouseNear.LampTop + 1.2f), Follow = NearFollow,
