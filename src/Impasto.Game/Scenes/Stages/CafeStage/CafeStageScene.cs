@@ -67,7 +67,8 @@ public static class CafeStageScene
         // The fox's shots start inside it and go out on what they meet: they must not meet the fox or the small foxes.
         scene.GetSystem<PhysicsWorld2D>().SetLayerCollision(GameLayers.Attack, GameLayers.Boss, false);
 
-        CafeStageScenery.Paint(scene, LeftWall, RightWall, GroundTop);
+        var bounds = new CameraBounds(new Vector2(LeftWall - 2f, GroundTop - 3f), new Vector2(RightWall + 3f, 16f));
+        CafeStageScenery.Paint(scene, bounds, ViewSize, GroundTop);
         var width = RightWall - LeftWall + 2f * CafeStageScenery.Margin;
         var ground = StageGround.Unpainted(scene, "Ground", new Vector2((LeftWall + RightWall) / 2f, GroundTop - 2f), new Vector2(width, 4f));
         var walls = StageWalls.Create(scene, LeftWall, RightWall, GroundTop);
@@ -76,7 +77,6 @@ public static class CafeStageScene
         var hud = BossHud.Create(scene, stage.Boss!, FoxLook);
         player.healthBar = hud.PlayerBar;
         var fox = FoxFactory.Create(scene, FoxStart, FoxStartScale, ground.Get<BoxCollider2D>(), GroundTop, hud.BossBar);
-        var bounds = new CameraBounds(new Vector2(LeftWall - 2f, GroundTop - 3f), new Vector2(RightWall + 3f, 16f));
         FightFraming.CreateCamera(scene, player, fox.Transform, bounds, CafeSky.Night, ViewSize);
 
         var controller = scene.Create("GameController").Add<GameControllerCafe>();

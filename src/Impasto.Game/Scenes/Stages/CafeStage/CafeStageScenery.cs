@@ -1,4 +1,5 @@
 using System.Numerics;
+using Impasto.Engine.Camera;
 using Impasto.Engine.Core;
 using Impasto.Engine.Particles;
 using Impasto.Engine.Rendering;
@@ -7,39 +8,23 @@ using Impasto.Game.Content.Rigs.Fox;
 
 namespace Impasto.Game.Scenes.Stages.CafeStage;
 
-/// <summary>The Cafe stage as one painting: the starry night, the lit café and the street, baked once into two pictures (behind the fight and the
-/// stones under it), and the foxes that stream across the foreground at the end.</summary>
+/// <summary>The Cafe stage as one painting: the starry night, the street and the lit café, baked once into parallax layers
+/// (<see cref="CafeStageLayers"/>), and the foxes that stream across the foreground at the end.</summary>
 /// <remarks>Placed by their own seeded generators, so the stage looks the same every time and never draws on the run's random numbers.</remarks>
 public static class CafeStageScenery
 {
-    /// <summary>Texels per world unit of the baked pictures: about what the view shows on a 1280 × 720 window.</summary>
-    public const float PixelsPerUnit = 48f;
-
-    /// <summary>How far the pictures reach past the walls, so the end scene's view never finds their edge.</summary>
+    /// <summary>How far the street's ground reaches past the walls, so the end scene's walk-out never finds its edge.</summary>
     public const float Margin = 10f;
 
-    /// <summary>The sky's top.</summary>
-    public const float SkyTop = 17f;
-
-    /// <summary>How far the stones reach below the ground's top.</summary>
-    public const float StreetDepth = 4.5f;
-
-    /// <summary>Paints the stage between the walls <paramref name="left"/> and <paramref name="right"/> over the ground at <paramref name="groundTop"/>.</summary>
-    public static void Paint(Scene scene, float left, float right, float groundTop)
+    /// <summary>Paints the stage for a camera kept within <paramref name="bounds"/> showing <paramref name="viewSize"/> from its centre, over the ground at <paramref name="groundTop"/>.</summary>
+    public static IReadOnlyList<BakedPainting> Paint(Scene scene, CameraBounds bounds, float viewSize, float groundTop)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var min = new Vector2(left - Margin, groundTop - 0.3f);
-        var max = new Vector2(right + Margin, SkyTop);
-        var night = new StrokePainting();
-        CafeSky.Paint(night, min, max);
-        CafeTerrace.Paint(night, min.X, max.X, groundTop);
-        Hang(scene, "Cafe Night", night, min, max, CafeSky.Night, Backdrop.SkyLayer);
-
-        var streetMin = new Vector2(min.X, groundTop - StreetDepth);
-        var streetMax = new Vector2(max.X, groundTop);
-        var street = new StrokePainting();
-        CafeCobbles.Paint(street, streetMin.X, streetMax.X, groundTop, StreetDepth, [(CafeTerrace.CafeRight - 2f, 9f), (CafeTerrace.LampX, 4.5f)]);
-        Hang(scene, "Cafe Street", street, streetMin, streetMax, CafeCobbles.Street, Backdrop.GroundLayer);
+        var layers = CafeStageLayers.For(ParallaxView.Of(bounds, viewSize), groundTop);
+        // One object for the picture behind the fight and one for the cobbles under it, as the stage has always had.
+        var night = scene.Create("Cafe Night");
+        var street = scene.Create("Cafe Street");
+        return [.. layers.Select(l => l.Hang(l.SortingLayer == CafeStageLayers.StreetLayer || l.SortingLayer == CafeStageLayers.NearLayer ? street : night))];
     }
 
     /// <summary>Foxes streaking across the foreground, left to right and a little up, in front of everything; silent until played.</summary>
@@ -66,18 +51,5 @@ public static class CafeStageScenery
         fx.SimulationSpace = ParticleSimulationSpace.World;
         fx.MaxParticles = 64;
         return fx;
-    }
-
-    private static void Hang(Scene scene, string name, StrokePainting painting, Vector2 min, Vector2 max, Color background, int layer)
-    {
-        var sky = scene.Create(name).Add<BakedPainting>();
-        sky.Painting = painting;
-        sky.Min = min;
-        sky.Max = max;
-        sky.Background = background;
-        sky.PixelsPerUnit = PixelsPerUnit;
-        // Both copies of the stage hang the same pictures, so they share their images.
-        sky.Key = name;
-        sky.SortingLayer = layer;
     }
 }

@@ -5,8 +5,7 @@ using Impasto.Game.Content.Painting;
 
 namespace Impasto.Game.Scenes.Stages.CafeStage;
 
-/// <summary>The street under the stars, laid into the stage's painting: the café's lit wall and yellow awning on the left, its terrace tables,
-/// a gas lamp, and dark houses with warm windows down the street to the right.</summary>
+/// <summary>The café on the fight's own plane: its lit wall and yellow awning on the left, its terrace tables, and the gas lamp out on the street.</summary>
 /// <remarks>Everything here is brushed in strokes, row over row, so walls read as paint rather than boxes.</remarks>
 public static class CafeTerrace
 {
@@ -25,19 +24,24 @@ public static class CafeTerrace
     private static readonly Color AwningEdge = new(196, 120, 30);
     private static readonly Color Lamp = new(255, 236, 140);
     private static readonly Color Glow = new(255, 196, 84);
-    private static readonly Color House = new(30, 34, 92);
-    private static readonly Color HouseLight = new(54, 60, 130);
     private static readonly Color Window = new(255, 196, 80);
-    private static readonly Color Iron = new(20, 18, 40);
     private static readonly Color Table = new(236, 176, 80);
 
-    /// <summary>Lays the street into <paramref name="painting"/>, the ground's top at <paramref name="groundTop"/>, from <paramref name="left"/> to <paramref name="right"/>.</summary>
-    public static void Paint(StrokePainting painting, float left, float right, float groundTop)
+    /// <summary>The café's iron: chairs, the lamp's post, table legs.</summary>
+    public static readonly Color Iron = new(20, 18, 40);
+
+    /// <summary>How far right the café's awning reaches, and how far round the lamp's flame its halo does.</summary>
+    public const float CafeReach = CafeRight + 1.6f, LampReach = 1.7f;
+
+    /// <summary>How high the café's wall stands.</summary>
+    public const float WallHeight = 10f;
+
+    /// <summary>Lays the café and the lamp into <paramref name="painting"/>, the ground's top at <paramref name="groundTop"/>, the café's wall from <paramref name="left"/>.</summary>
+    public static void Paint(StrokePainting painting, float left, float groundTop)
     {
         ArgumentNullException.ThrowIfNull(painting);
         var random = new GameRandom(Seed);
-        Houses(painting, random, CafeRight + 8f, right, groundTop);
-        Block(painting, random, new Vector2(left, groundTop), new Vector2(CafeRight, groundTop + 10f), Wall, WallLight, WallShade);
+        Block(painting, random, new Vector2(left, groundTop), new Vector2(CafeRight, groundTop + WallHeight), Wall, WallLight, WallShade);
         Windows(painting, random, left, groundTop);
         PaintAwning(painting, random, left, groundTop);
         LampPost(painting, random, LampX, groundTop);
@@ -45,7 +49,7 @@ public static class CafeTerrace
     }
 
     /// <summary>A wall brushed in rows of short strokes over the rectangle <paramref name="min"/> to <paramref name="max"/>.</summary>
-    private static void Block(StrokePainting painting, GameRandom random, Vector2 min, Vector2 max, Color color, Color light, Color shade)
+    internal static void Block(StrokePainting painting, GameRandom random, Vector2 min, Vector2 max, Color color, Color light, Color shade)
     {
         // An opaque first coat in overlapping level dabs keeps the wall's edges straight; the loose strokes go over it.
         for (var y = min.Y + 0.1f; y < max.Y - 0.05f; y += 0.16f)
@@ -60,22 +64,6 @@ public static class CafeTerrace
                 var tint = pick < 0.4f ? light : pick < 0.75f ? color : shade;
                 painting.AddStroke(new Vector2(x, y + random.Range(-0.06f, 0.06f)), new Vector2(random.Range(0.25f, 0.4f), random.Range(0.06f, 0.11f)),
                     random.Range(-0.12f, 0.12f), tint.WithAlpha(random.Range(0.45f, 0.8f)));
-            }
-        }
-    }
-
-    private static void Houses(StrokePainting painting, GameRandom random, float from, float to, float groundTop)
-    {
-        for (var x = from; x < to; x += random.Range(3.2f, 4.6f))
-        {
-            var width = random.Range(2.8f, 4f);
-            var height = random.Range(2.4f, 4f);
-            Block(painting, random, new Vector2(x, groundTop), new Vector2(x + width, groundTop + height), House, HouseLight, Iron);
-            for (var k = 0; k < 3; k++)
-            {
-                if (random.Value() < 0.35f) continue;
-                var at = new Vector2(x + width * (0.22f + 0.28f * k), groundTop + height * random.Range(0.45f, 0.7f));
-                painting.AddStroke(at, new Vector2(0.18f, 0.26f), 0f, Window.WithAlpha(0.9f));
             }
         }
     }
@@ -107,7 +95,7 @@ public static class CafeTerrace
     }
 
     /// <summary>Light round a lamp as a painter lays it: rings of short strokes curling about the flame, not a haze.</summary>
-    private static void Halo(StrokePainting painting, GameRandom random, Vector2 at, float radius)
+    internal static void Halo(StrokePainting painting, GameRandom random, Vector2 at, float radius)
     {
         painting.AddDisc(at, radius * 0.45f, Glow.WithAlpha(0.5f));
         foreach (var (share, alpha) in (ReadOnlySpan<(float, float)>)[(0.5f, 0.9f), (0.78f, 0.65f), (1.05f, 0.4f)])

@@ -6,6 +6,7 @@ using Impasto.Engine.Physics;
 using Impasto.Engine.Rendering;
 using Impasto.Game.Bosses;
 using Impasto.Game.Bosses.Threshers;
+using Impasto.Game.Content.Painting;
 using Impasto.Game.Content.Rigs.Thresher;
 using Impasto.Game.Scenes.Stages.Common;
 using Impasto.Game.Scenes.Stages.CrowStage;
@@ -51,10 +52,6 @@ public static class GreenStageScene
     /// <summary>The Thresher's colours on the fight's screen: a furnace-orange bar, and straw-gold letters on an iron band.</summary>
     public static readonly BossHudLook ThresherLook = new(new Color(236, 110, 30), new Color(32, 40, 52, 230), new Color(246, 214, 100));
 
-    private static readonly Color Earth = new(84, 62, 34);
-    private static readonly Color Stubble = new(190, 150, 52);
-    private static readonly Color Sky = new(58, 112, 158);
-
     /// <summary>This stage's row of the stage table.</summary>
     public static StageInfo Stage => StageTable.All[3];
 
@@ -68,17 +65,19 @@ public static class GreenStageScene
         scene.GetSystem<PhysicsWorld2D>().SetLayerCollision(GameLayers.Attack, GameLayers.Boss, false);
 
         var middle = (LeftWall + RightWall) / 2f;
-        GreenSky.Paint(scene, new Vector2(LeftWall - 14f, GroundTop), new Vector2(RightWall + 20f, GroundTop + 19f), GroundTop);
-        GreenStageScenery.Paint(scene, LeftWall, RightWall, GroundTop);
-        StageGround.Solid(scene, "Ground", new Vector2(middle, GroundTop - 2f), new Vector2(RightWall - LeftWall + 40f, 4f), Earth, Stubble);
+        var bounds = new CameraBounds(new Vector2(LeftWall - 1f, GroundTop - 3f), new Vector2(RightWall + 1f, GroundTop + 17f));
+        var endBounds = EndBounds(bounds);
+        var view = ParallaxView.Union(ParallaxView.Of(bounds, ViewSize), ParallaxView.Of(endBounds, ViewSize));
+        var picture = GreenStageScenery.Paint(scene, view, GroundTop);
+        // The field's picture paints the earth: the ground itself is only what the fighters stand on.
+        StageGround.Unpainted(scene, "Ground", new Vector2(middle, GroundTop - 2f), new Vector2(RightWall - LeftWall + 40f, 4f));
         var walls = StageWalls.Create(scene, LeftWall, RightWall, GroundTop);
 
         var player = PainterFactory.CreatePainter(scene, PainterStart);
         var hud = BossHud.Create(scene, stage.Boss!, ThresherLook);
         player.healthBar = hud.PlayerBar;
         var thresher = ThresherFactory.Create(scene, ThresherStart, hud.BossBar);
-        var bounds = new CameraBounds(new Vector2(LeftWall - 1f, GroundTop - 3f), new Vector2(RightWall + 1f, GroundTop + 17f));
-        FightFraming.CreateCamera(scene, player, thresher.Transform, bounds, Sky, ViewSize);
+        FightFraming.CreateCamera(scene, player, thresher.Transform, bounds, GreenSky.Base, ViewSize);
 
         var controller = scene.Create("GameController").Add<GameControllerGreen>();
         hud.AttachTo(controller);
@@ -87,11 +86,15 @@ public static class GreenStageScene
         controller.RetryTrigger = StageTriggers.Retry(scene, controller, TriggerX, GroundTop);
         StageTriggers.End(scene, controller, EndTriggerX, GroundTop, 1f);
         GreenWeather.Create(scene, controller, middle, LeftWall, RightWall, GroundTop);
-        controller.CameraController = Camera(scene);
+        if (scene.FindObjectOfType<SkyDarkening>() is { } darkening) darkening.Shaded = [.. picture.Where(l => l.SortingLayer > GreenStageScenery.VeilLayer)];
+        controller.CameraController = Camera(scene, endBounds);
         StageKit.WrapUp(scene, stage, controller, []);
     }
 
-    private static StateMachine Camera(Scene scene)
+    /// <summary>The end scene's view: the fight's, reaching past the right wall to where the painter walks off.</summary>
+    private static CameraBounds EndBounds(CameraBounds fight) => new(fight.Min, fight.Max with { X = EndTriggerX + EndViewReach });
+
+    private static StateMachine Camera(Scene scene, CameraBounds endBounds)
     {
         var o = scene.Create("CameraController");
         var machine = o.Add<StateMachine>();
@@ -101,10 +104,7 @@ public static class GreenStageScene
         camera.Rig = scene.FindObjectOfType<CameraRig>();
         camera.Framing = scene.FindObjectOfType<FightFraming>();
         camera.EndFocus = new Vector3(EndTriggerX, GroundTop + 3f, 0f);
-        if (camera.Rig?.Bounds is { } fight)
-        {
-            camera.EndBounds = new CameraBounds(fight.Min, fight.Max with { X = EndTriggerX + EndViewReach });
-        }
+        camera.EndBounds = endBounds;
         return machine;
     }
 }

@@ -1,6 +1,7 @@
 using Impasto.Engine.Animation;
 using Impasto.Engine.Core;
 using Impasto.Engine.Rendering;
+using Impasto.Game.Content.Painting;
 
 namespace Impasto.Game.Scenes.Stages.GreenStage;
 
@@ -18,6 +19,12 @@ public sealed class SkyDarkening : Behaviour
 
     /// <summary>How opaque the veil is at full dark.</summary>
     public float DarkAlpha = 0.62f;
+
+    /// <summary>The layers in front of the veil, which the storm shades too, less deeply: the cypresses, the field, the near wheat.</summary>
+    public BakedPainting[] Shaded = [];
+
+    /// <summary>How far toward the storm's colour the shaded layers go, per unit of the veil's opacity.</summary>
+    public float ShadeShare = 0.6f;
 
     /// <summary>Alpha gained or lost per second.</summary>
     public float Rate = 0.4f;
@@ -47,5 +54,7 @@ public sealed class SkyDarkening : Behaviour
         Alpha = next;
         Veil.Color = StormColor.WithAlpha(Alpha);
         Veil.Enabled = Alpha > 0f;
+        var tint = Color.Lerp(Color.White, StormColor, Alpha * ShadeShare);
+        foreach (var layer in Shaded) layer.Tint = tint;
     }
 }

@@ -51,9 +51,6 @@ public static class HouseStageScene
     /// <summary>The Sculpture's colours on the fight's screen: a brick bar, and a plaster name on a rust band.</summary>
     public static readonly BossHudLook EcorcheLook = new(new Color(180, 71, 47), new Color(90, 36, 24, 230), new Color(237, 227, 207));
 
-    private static readonly Color Street = new(176, 118, 64);
-    private static readonly Color Kerb = new(226, 170, 112);
-
     /// <summary>This stage's row of the stage table.</summary>
     public static StageInfo Stage => StageTable.All[4];
 
@@ -71,9 +68,11 @@ public static class HouseStageScene
         }
         physics.SetLayerCollision(WallLayer, GameLayers.Attack, false);
 
-        HouseStageScenery.Paint(scene, LeftWall, RightWall, GroundTop, DoorX);
+        var bounds = new CameraBounds(new Vector2(LeftWall - 1f, GroundTop - 3.5f), new Vector2(RightWall + 1f, 16f));
+        HouseStageScenery.Paint(scene, bounds, ViewSize, GroundTop, DoorX);
         var width = RightWall - LeftWall + 60f;
-        StageGround.Solid(scene, "Ground", new Vector2((LeftWall + RightWall) / 2f, GroundTop - 2f), new Vector2(width, 4f), Street, Kerb);
+        // The street's picture paints the ground: the block itself is only what the fighters stand on.
+        StageGround.Unpainted(scene, "Ground", new Vector2((LeftWall + RightWall) / 2f, GroundTop - 2f), new Vector2(width, 4f));
         var walls = StageWalls.Create(scene, LeftWall, RightWall, GroundTop);
         foreach (var wall in walls) wall.SceneObject.Layer = WallLayer;
 
@@ -82,8 +81,7 @@ public static class HouseStageScene
         player.healthBar = hud.PlayerBar;
         var boss = EcorcheFactory.Create(scene, EcorcheStart, GroundTop, hud.BossBar);
         boss.ChangeFacing(false);
-        var bounds = new CameraBounds(new Vector2(LeftWall - 1f, GroundTop - 3.5f), new Vector2(RightWall + 1f, 16f));
-        FightFraming.CreateCamera(scene, player, boss.Transform, bounds, new Color(24, 58, 168), ViewSize);
+        FightFraming.CreateCamera(scene, player, boss.Transform, bounds, HouseStageScenery.Sky, ViewSize);
 
         var controller = scene.Create("GameController").Add<GameControllerHouse>();
         hud.AttachTo(controller);

@@ -20,8 +20,11 @@ public sealed class InterludeCamera : Behaviour
     /// <summary>The rig whose view widens from the window to the room.</summary>
     public CameraRig? Rig;
 
+    /// <summary>The view's half height on the window, by default.</summary>
+    public const float WindowSize = 3f;
+
     /// <summary>The view's half height on the window and on the room.</summary>
-    public float WindowViewSize = 3f, RoomViewSize = 5.5f;
+    public float WindowViewSize = WindowSize, RoomViewSize = 5.5f;
 
     /// <summary>Seconds of the glide.</summary>
     public float GlideTime = 4f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Impasto.Engine.Camera;
 using Impasto.Engine.Core;
 using Impasto.Engine.Skeletal;
+using Impasto.Game.Content.Painting;
 using Impasto.Game.Scenes.Stages.Common;
 using Impasto.Game.Stage;
 
@@ -43,8 +44,11 @@ public static class InterludeScene
         ArgumentNullException.ThrowIfNull(scene);
         var stage = StageTable.Require(scene.Index);
         StageKit.Setup(scene, stage);
-        InterludeRoom.Paint(scene, Left, Right, FloorTop);
-        StageGround.Solid(scene, "Floor", new Vector2(0f, FloorTop - 2f), new Vector2(Right - Left + 20f, 4f), new(110, 70, 40), new(168, 112, 58));
+        var bounds = new CameraBounds(new Vector2(Left - 1f, FloorTop - 1.5f), new Vector2(Right + 1f, 11f));
+        var view = ParallaxView.Union(ParallaxView.Of(bounds, InterludeCamera.WindowSize), ParallaxView.Of(bounds, ViewSize));
+        InterludeRoom.Paint(scene, view, Left, FloorTop);
+        // The room's picture paints the floorboards: the floor itself is only what the painter walks on.
+        StageGround.Unpainted(scene, "Floor", new Vector2(0f, FloorTop - 2f), new Vector2(Right - Left + 20f, 4f));
         var player = PainterFactory.CreatePainter(scene, PainterStart);
 
         var focus = scene.Create("Interlude Focus");
@@ -54,7 +58,7 @@ public static class InterludeScene
         // The first view, close on the window, sits well inside the room's bounds.
         camera.RoomFocus = new Vector3(0f, FloorTop + 1.8f, 0f);
         focus.Transform.Position = camera.WindowFocus;
-        var rig = PainterFactory.CreateCamera(scene, focus.Transform, new CameraBounds(new Vector2(Left - 1f, FloorTop - 1.5f), new Vector2(Right + 1f, 11f)), new(14, 20, 60));
+        var rig = PainterFactory.CreateCamera(scene, focus.Transform, bounds, new(14, 20, 60));
         rig.OrthographicSize = ViewSize;
         camera.Rig = rig;
         camera.RoomViewSize = ViewSize;
