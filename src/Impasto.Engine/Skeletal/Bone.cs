@@ -7,6 +7,10 @@ namespace Impasto.Engine.Skeletal;
 /// transform maps it into the scene when drawing.</remarks>
 public sealed class Bone
 {
+    // The local pose the world transform was last computed from, and whether that computation moved the bone.
+    private float postedX, postedY, postedRotation, postedScaleX, postedScaleY;
+    private bool worldValid, worldMoved;
+
     internal Bone(BoneData data, Bone? parent)
     {
         Data = data;
@@ -79,12 +83,30 @@ public sealed class Bone
     }
 
     /// <summary>Computes the world transform from the local pose and the parent's world transform.</summary>
+    /// <remarks>
+    /// Most bones of an idle or ambient animation hold their pose from one tick to the next (an unkeyed
+    /// bone is put back to the same setup values every tick). Such a bone, under a parent that did not
+    /// move either, keeps the transform it has: the same inputs would give the same bits again.
+    /// </remarks>
     internal void UpdateWorldTransform()
     {
+        var parent = Parent;
+        if (worldValid && (parent is null || !parent.worldMoved) && SameLocalPose())
+        {
+            worldMoved = false;
+            return;
+        }
+        worldValid = true;
+        worldMoved = true;
+        postedX = X;
+        postedY = Y;
+        postedRotation = Rotation;
+        postedScaleX = ScaleX;
+        postedScaleY = ScaleY;
         var radians = Rotation * (MathF.PI / 180f);
         var (sin, cos) = MathF.SinCos(radians);
         float la = cos * ScaleX, lb = -sin * ScaleY, lc = sin * ScaleX, ld = cos * ScaleY;
-        if (Parent is not { } p)
+        if (parent is not { } p)
         {
             A = la;
             B = lb;
@@ -101,6 +123,12 @@ public sealed class Bone
         C = p.C * la + p.D * lc;
         D = p.C * lb + p.D * ld;
     }
+
+    // Bit for bit, so that a sign of zero or a NaN counts as a change as the arithmetic would see it.
+    private bool SameLocalPose() =>
+        Same(X, postedX) && Same(Y, postedY) && Same(Rotation, postedRotation) && Same(ScaleX, postedScaleX) && Same(ScaleY, postedScaleY);
+
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     /// <inheritdoc/>
     public override string ToString() => Name;
