@@ -11,8 +11,12 @@ public sealed class Bone
     private float postedX, postedY, postedRotation, postedScaleX, postedScaleY;
     private bool worldValid, worldMoved;
 
-    internal Bone(BoneData data, Bone? parent)
+    private readonly Skeleton owner;
+    private float x, y, rotation, scaleX, scaleY;
+
+    internal Bone(BoneData data, Bone? parent, Skeleton owner)
     {
+        this.owner = owner;
         Data = data;
         Parent = parent;
         SetToSetupPose();
@@ -28,19 +32,59 @@ public sealed class Bone
     public string Name => Data.Name;
 
     /// <summary>Local x in the parent's space.</summary>
-    public float X { get; set; }
+    public float X
+    {
+        get => x;
+        set
+        {
+            x = value;
+            owner.Writes++;
+        }
+    }
 
     /// <summary>Local y in the parent's space.</summary>
-    public float Y { get; set; }
+    public float Y
+    {
+        get => y;
+        set
+        {
+            y = value;
+            owner.Writes++;
+        }
+    }
 
     /// <summary>Local rotation in degrees.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get => rotation;
+        set
+        {
+            rotation = value;
+            owner.Writes++;
+        }
+    }
 
     /// <summary>Local scale along x.</summary>
-    public float ScaleX { get; set; }
+    public float ScaleX
+    {
+        get => scaleX;
+        set
+        {
+            scaleX = value;
+            owner.Writes++;
+        }
+    }
 
     /// <summary>Local scale along y.</summary>
-    public float ScaleY { get; set; }
+    public float ScaleY
+    {
+        get => scaleY;
+        set
+        {
+            scaleY = value;
+            owner.Writes++;
+        }
+    }
 
     /// <summary>World linear part: x axis, x component.</summary>
     public float A { get; private set; }
@@ -75,11 +119,35 @@ public sealed class Bone
     /// <summary>Puts the local pose back to the setup pose.</summary>
     public void SetToSetupPose()
     {
-        X = Data.X;
-        Y = Data.Y;
-        Rotation = Data.Rotation;
-        ScaleX = Data.ScaleX;
-        ScaleY = Data.ScaleY;
+        PoseSetup();
+        owner.Writes++;
+    }
+
+    /// <summary>The setup pose as an animation writes it: not counted as a write from outside (see <see cref="Skeleton.Writes"/>).</summary>
+    internal void PoseSetup()
+    {
+        x = Data.X;
+        y = Data.Y;
+        rotation = Data.Rotation;
+        scaleX = Data.ScaleX;
+        scaleY = Data.ScaleY;
+    }
+
+    /// <summary>A keyed rotation, written by an animation.</summary>
+    internal void PoseRotation(float degrees) => rotation = degrees;
+
+    /// <summary>A keyed position, written by an animation.</summary>
+    internal void PoseTranslation(float localX, float localY)
+    {
+        x = localX;
+        y = localY;
+    }
+
+    /// <summary>A keyed scale, written by an animation.</summary>
+    internal void PoseScale(float alongX, float alongY)
+    {
+        scaleX = alongX;
+        scaleY = alongY;
     }
 
     /// <summary>Computes the world transform from the local pose and the parent's world transform.</summary>
