@@ -7,10 +7,6 @@ namespace Impasto.Engine.Skeletal;
 /// transform maps it into the scene when drawing.</remarks>
 public sealed class Bone
 {
-    // The local pose the world transform was last computed from, and whether that computation moved the bone.
-    private float postedX, postedY, postedRotation, postedScaleX, postedScaleY;
-    private bool worldValid, worldMoved;
-
     private readonly Skeleton owner;
     private float x, y, rotation, scaleX, scaleY;
 
@@ -151,52 +147,28 @@ public sealed class Bone
     }
 
     /// <summary>Computes the world transform from the local pose and the parent's world transform.</summary>
-    /// <remarks>
-    /// Most bones of an idle or ambient animation hold their pose from one tick to the next (an unkeyed
-    /// bone is put back to the same setup values every tick). Such a bone, under a parent that did not
-    /// move either, keeps the transform it has: the same inputs would give the same bits again.
-    /// </remarks>
     internal void UpdateWorldTransform()
     {
-        var parent = Parent;
-        if (worldValid && (parent is null || !parent.worldMoved) && SameLocalPose())
-        {
-            worldMoved = false;
-            return;
-        }
-        worldValid = true;
-        worldMoved = true;
-        postedX = X;
-        postedY = Y;
-        postedRotation = Rotation;
-        postedScaleX = ScaleX;
-        postedScaleY = ScaleY;
-        var radians = Rotation * (MathF.PI / 180f);
+        var radians = rotation * (MathF.PI / 180f);
         var (sin, cos) = MathF.SinCos(radians);
-        float la = cos * ScaleX, lb = -sin * ScaleY, lc = sin * ScaleX, ld = cos * ScaleY;
-        if (parent is not { } p)
+        float la = cos * scaleX, lb = -sin * scaleY, lc = sin * scaleX, ld = cos * scaleY;
+        if (Parent is not { } p)
         {
             A = la;
             B = lb;
             C = lc;
             D = ld;
-            WorldX = X;
-            WorldY = Y;
+            WorldX = x;
+            WorldY = y;
             return;
         }
-        WorldX = p.A * X + p.B * Y + p.WorldX;
-        WorldY = p.C * X + p.D * Y + p.WorldY;
+        WorldX = p.A * x + p.B * y + p.WorldX;
+        WorldY = p.C * x + p.D * y + p.WorldY;
         A = p.A * la + p.B * lc;
         B = p.A * lb + p.B * ld;
         C = p.C * la + p.D * lc;
         D = p.C * lb + p.D * ld;
     }
-
-    // Bit for bit, so that a sign of zero or a NaN counts as a change as the arithmetic would see it.
-    private bool SameLocalPose() =>
-        Same(X, postedX) && Same(Y, postedY) && Same(Rotation, postedRotation) && Same(ScaleX, postedScaleX) && Same(ScaleY, postedScaleY);
-
-    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     /// <inheritdoc/>
     public override string ToString() => Name;
