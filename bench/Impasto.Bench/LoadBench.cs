@@ -10,7 +10,7 @@ namespace Impasto.Bench;
 /// <remarks>
 /// Three figures per scene: the process's very first load of it (JIT and every per-process cache
 /// cold), the first load in a fresh world, and the same load again in that world. Each is given
-/// with the bytes it allocated, since a load that allocates megabytes also pays for the
+/// with the bytes it allocated on every thread (sounds are made on workers), since a load that allocates megabytes also pays for the
 /// collections that follow it.
 /// </remarks>
 internal static class LoadBench
@@ -60,11 +60,11 @@ internal static class LoadBench
 
     private static Sample Time(Action load)
     {
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var bytes = GC.GetTotalAllocatedBytes(precise: true);
         var clock = Stopwatch.StartNew();
         load();
         var elapsed = clock.Elapsed.TotalMilliseconds;
-        return new Sample(elapsed, (GC.GetAllocatedBytesForCurrentThread() - bytes) / (1024.0 * 1024.0));
+        return new Sample(elapsed, (GC.GetTotalAllocatedBytes(precise: true) - bytes) / (1024.0 * 1024.0));
     }
 
     private static int Resolve(SceneCatalog catalog, string text) =>
