@@ -18,7 +18,11 @@ public static partial class Program
     public const int NoDisplayExitCode = 3;
 
     /// <summary>Starts the game.</summary>
-    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        JitProfile.Start(args);
+        return Run(args, Console.Out, Console.Error);
+    }
 
     /// <summary>Runs with the given arguments and streams; returns the exit code.</summary>
     internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)

@@ -7,8 +7,12 @@ namespace Impasto.Engine.Skeletal;
 /// transform maps it into the scene when drawing.</remarks>
 public sealed class Bone
 {
-    internal Bone(BoneData data, Bone? parent)
+    private readonly Skeleton owner;
+    private float x, y, rotation, scaleX, scaleY;
+
+    internal Bone(BoneData data, Bone? parent, Skeleton owner)
     {
+        this.owner = owner;
         Data = data;
         Parent = parent;
         SetToSetupPose();
@@ -24,19 +28,59 @@ public sealed class Bone
     public string Name => Data.Name;
 
     /// <summary>Local x in the parent's space.</summary>
-    public float X { get; set; }
+    public float X
+    {
+        get => x;
+        set
+        {
+            x = value;
+            owner.Writes++;
+        }
+    }
 
     /// <summary>Local y in the parent's space.</summary>
-    public float Y { get; set; }
+    public float Y
+    {
+        get => y;
+        set
+        {
+            y = value;
+            owner.Writes++;
+        }
+    }
 
     /// <summary>Local rotation in degrees.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get => rotation;
+        set
+        {
+            rotation = value;
+            owner.Writes++;
+        }
+    }
 
     /// <summary>Local scale along x.</summary>
-    public float ScaleX { get; set; }
+    public float ScaleX
+    {
+        get => scaleX;
+        set
+        {
+            scaleX = value;
+            owner.Writes++;
+        }
+    }
 
     /// <summary>Local scale along y.</summary>
-    public float ScaleY { get; set; }
+    public float ScaleY
+    {
+        get => scaleY;
+        set
+        {
+            scaleY = value;
+            owner.Writes++;
+        }
+    }
 
     /// <summary>World linear part: x axis, x component.</summary>
     public float A { get; private set; }
@@ -71,31 +115,55 @@ public sealed class Bone
     /// <summary>Puts the local pose back to the setup pose.</summary>
     public void SetToSetupPose()
     {
-        X = Data.X;
-        Y = Data.Y;
-        Rotation = Data.Rotation;
-        ScaleX = Data.ScaleX;
-        ScaleY = Data.ScaleY;
+        PoseSetup();
+        owner.Writes++;
+    }
+
+    /// <summary>The setup pose as an animation writes it: not counted as a write from outside (see <see cref="Skeleton.Writes"/>).</summary>
+    internal void PoseSetup()
+    {
+        x = Data.X;
+        y = Data.Y;
+        rotation = Data.Rotation;
+        scaleX = Data.ScaleX;
+        scaleY = Data.ScaleY;
+    }
+
+    /// <summary>A keyed rotation, written by an animation.</summary>
+    internal void PoseRotation(float degrees) => rotation = degrees;
+
+    /// <summary>A keyed position, written by an animation.</summary>
+    internal void PoseTranslation(float localX, float localY)
+    {
+        x = localX;
+        y = localY;
+    }
+
+    /// <summary>A keyed scale, written by an animation.</summary>
+    internal void PoseScale(float alongX, float alongY)
+    {
+        scaleX = alongX;
+        scaleY = alongY;
     }
 
     /// <summary>Computes the world transform from the local pose and the parent's world transform.</summary>
     internal void UpdateWorldTransform()
     {
-        var radians = Rotation * (MathF.PI / 180f);
+        var radians = rotation * (MathF.PI / 180f);
         var (sin, cos) = MathF.SinCos(radians);
-        float la = cos * ScaleX, lb = -sin * ScaleY, lc = sin * ScaleX, ld = cos * ScaleY;
+        float la = cos * scaleX, lb = -sin * scaleY, lc = sin * scaleX, ld = cos * scaleY;
         if (Parent is not { } p)
         {
             A = la;
             B = lb;
             C = lc;
             D = ld;
-            WorldX = X;
-            WorldY = Y;
+            WorldX = x;
+            WorldY = y;
             return;
         }
-        WorldX = p.A * X + p.B * Y + p.WorldX;
-        WorldY = p.C * X + p.D * Y + p.WorldY;
+        WorldX = p.A * x + p.B * y + p.WorldX;
+        WorldY = p.C * x + p.D * y + p.WorldY;
         A = p.A * la + p.B * lc;
         B = p.A * lb + p.B * ld;
         C = p.C * la + p.D * lc;

@@ -23,5 +23,5 @@ public sealed class ColorTimeline : Timeline
         return t == 0f ? colors[i] : Color.Lerp(colors[i], colors[i + 1], t);
     }
 
-    internal override void Apply(Skeleton skeleton, float time) => skeleton.SlotArray[SlotIndex].Color = Evaluate(time);
+    internal override void Apply(Skeleton skeleton, float time) => skeleton.SlotArray[SlotIndex].PoseColor(Evaluate(time));
 }

@@ -25,6 +25,6 @@ public sealed class RotateTimeline : Timeline
     internal override void Apply(Skeleton skeleton, float time)
     {
         var bone = skeleton.BoneArray[BoneIndex];
-        bone.Rotation = bone.Data.Rotation + Evaluate(time);
+        bone.PoseRotation(bone.Data.Rotation + Evaluate(time));
     }
 }

@@ -27,7 +27,6 @@ public sealed class ScaleTimeline : Timeline
     {
         var bone = skeleton.BoneArray[BoneIndex];
         var f = Evaluate(time);
-        bone.ScaleX = bone.Data.ScaleX * f.X;
-        bone.ScaleY = bone.Data.ScaleY * f.Y;
+        bone.PoseScale(bone.Data.ScaleX * f.X, bone.Data.ScaleY * f.Y);
     }
 }

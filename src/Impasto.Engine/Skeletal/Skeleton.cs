@@ -15,7 +15,7 @@ public sealed class Skeleton
         Data = data;
         Skin = data.DefaultSkin;
         bones = new Bone[data.Bones.Count];
-        foreach (var b in data.Bones) bones[b.Index] = new Bone(b, b.Parent is null ? null : bones[b.Parent.Index]);
+        foreach (var b in data.Bones) bones[b.Index] = new Bone(b, b.Parent is null ? null : bones[b.Parent.Index], this);
         slots = new Slot[data.Slots.Count];
         foreach (var s in data.Slots) slots[s.Index] = new Slot(s, bones[s.Bone.Index], this);
         drawOrder = new Slot[slots.Length];
@@ -47,6 +47,9 @@ public sealed class Skeleton
     internal Slot[] SlotArray => slots;
 
     internal Slot[] DrawOrderArray => drawOrder;
+
+    /// <summary>Counts writes to the local pose and the slots (by animations or anyone else), so a pose known to be unchanged can be kept.</summary>
+    internal int Writes { get; set; }
 
     /// <summary>Bumped on every skin change so that slots re-resolve their attachments.</summary>
     internal int SkinVersion { get; private set; }
@@ -80,6 +83,7 @@ public sealed class Skeleton
         if (skin == Skin) return;
         Skin = skin;
         SkinVersion++;
+        Writes++;
         foreach (var slot in slots) slot.ShowAttachment(slot.AttachmentName);
     }
 
@@ -117,11 +121,30 @@ public sealed class Skeleton
     /// <summary>Puts every bone back to its setup pose.</summary>
     public void SetBonesToSetupPose()
     {
-        foreach (var b in bones) b.SetToSetupPose();
+        PoseBonesSetup();
+        Writes++;
     }
 
     /// <summary>Puts every slot back to its setup colour and resting attachment.</summary>
     public void SetSlotsToSetupPose()
+    {
+        PoseSlotsSetup();
+        Writes++;
+    }
+
+    /// <summary>The setup pose as an animation writes it, before keying its tracks over it.</summary>
+    internal void PoseSetup()
+    {
+        PoseBonesSetup();
+        PoseSlotsSetup();
+    }
+
+    private void PoseBonesSetup()
+    {
+        foreach (var b in bones) b.PoseSetup();
+    }
+
+    private void PoseSlotsSetup()
     {
         foreach (var s in slots) s.SetToSetupPose();
     }

@@ -23,6 +23,11 @@ public sealed class SkeletonAnimation : Drawable, IStateHashSource
     private float timeScale = 1f;
     private SkeletonRootMotion? rootMotion;
 
+    // What the skeleton was last posed with: its write count after posing and the root motion then in use.
+    private bool posed;
+    private int posedWrites;
+    private SkeletonRootMotion? posedRootMotion;
+
     /// <summary>The rig; setting it makes a fresh skeleton in the setup pose and an empty animation state.</summary>
     public SkeletonData SkeletonData
     {
@@ -32,6 +37,7 @@ public sealed class SkeletonAnimation : Drawable, IStateHashSource
             ArgumentNullException.ThrowIfNull(value);
             data = value;
             skeleton = new Skeleton(value);
+            posed = false;
             state = new AnimationState(value);
             drawer = new SkeletonDrawer(value);
         }
@@ -93,7 +99,7 @@ public sealed class SkeletonAnimation : Drawable, IStateHashSource
         rootMotion?.ApplyUnconsumed();
         if (dt <= 0f && !state.PoseDirty) return;
         state.Update(dt);
-        Pose();
+        if (!HoldsPose()) Pose();
         rootMotion?.Capture(skeleton, state);
         state.FireEvents();
         if (state.PoseDirty) Pose();
@@ -159,7 +165,14 @@ public sealed class SkeletonAnimation : Drawable, IStateHashSource
         state!.Apply(skeleton!);
         rootMotion?.RemoveFromPose(skeleton!);
         skeleton!.UpdateWorldTransform();
+        posed = true;
+        posedWrites = skeleton.Writes;
+        posedRootMotion = rootMotion;
     }
+
+    /// <summary>True when posing again would write the very pose the skeleton has: nothing wrote to it since, and the tracks hold still.</summary>
+    private bool HoldsPose() =>
+        posed && skeleton!.Writes == posedWrites && rootMotion == posedRootMotion && state!.HoldsAppliedPose();
 
     private InvalidOperationException NoData() =>
         new($"The SkeletonAnimation on '{SceneObjectOrNull?.Name}' has no SkeletonData yet; set it before using the skeleton.");

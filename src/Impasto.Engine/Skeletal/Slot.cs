@@ -7,6 +7,8 @@ public sealed class Slot
 {
     private readonly Skeleton skeleton;
     private int resolvedSkinVersion = -1;
+    private string? restingAttachmentName;
+    private Color color;
 
     internal Slot(SlotData data, Bone bone, Skeleton skeleton)
     {
@@ -27,7 +29,15 @@ public sealed class Slot
     public string Name => Data.Name;
 
     /// <summary>The slot's colour now.</summary>
-    public Color Color { get; set; }
+    public Color Color
+    {
+        get => color;
+        set
+        {
+            color = value;
+            skeleton.Writes++;
+        }
+    }
 
     /// <summary>Name of the attachment shown now, or null when hidden.</summary>
     public string? AttachmentName { get; private set; }
@@ -36,7 +46,15 @@ public sealed class Slot
     public Attachment? Attachment { get; private set; }
 
     /// <summary>The attachment shown when no animation keys this slot: the setup one unless the game changed it.</summary>
-    public string? RestingAttachmentName { get; internal set; }
+    public string? RestingAttachmentName
+    {
+        get => restingAttachmentName;
+        internal set
+        {
+            restingAttachmentName = value;
+            skeleton.Writes++;
+        }
+    }
 
     /// <summary>Shows the named attachment (null hides), resolving it through the skins.</summary>
     internal void ShowAttachment(string? name)
@@ -44,14 +62,18 @@ public sealed class Slot
         // Names come from the rig's data, so the same instance repeats each tick; skip the lookup then.
         if (ReferenceEquals(name, AttachmentName) && resolvedSkinVersion == skeleton.SkinVersion) return;
         AttachmentName = name;
+        skeleton.Writes++;
         resolvedSkinVersion = skeleton.SkinVersion;
         Attachment = name is null ? null : skeleton.GetAttachment(Data.Index, name);
     }
 
+    /// <summary>A keyed colour, written by an animation.</summary>
+    internal void PoseColor(Color value) => color = value;
+
     /// <summary>Puts colour and attachment back to the resting state.</summary>
     internal void SetToSetupPose()
     {
-        Color = Data.Color;
+        color = Data.Color;
         ShowAttachment(RestingAttachmentName);
     }
 

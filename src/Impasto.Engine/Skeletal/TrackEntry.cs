@@ -75,6 +75,10 @@ public sealed class TrackEntry
         }
     }
 
+    /// <summary>What <see cref="AnimationTime"/> is made from, without the cost of wrapping: the same value means the same pose.</summary>
+    /// <remarks>A looping entry's pose holds only while its track time does; one that does not loop holds from its end on.</remarks>
+    internal double PoseTime => Loop ? trackTime : Math.Min(trackTime, Animation.Duration);
+
     /// <summary>True once the entry has played to its end at least once.</summary>
     public bool IsComplete => trackTime + TimeTolerance >= Animation.Duration;
 

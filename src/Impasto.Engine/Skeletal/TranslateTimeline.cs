@@ -27,7 +27,6 @@ public sealed class TranslateTimeline : Timeline
     {
         var bone = skeleton.BoneArray[BoneIndex];
         var offset = Evaluate(time);
-        bone.X = bone.Data.X + offset.X;
-        bone.Y = bone.Data.Y + offset.Y;
+        bone.PoseTranslation(bone.Data.X + offset.X, bone.Data.Y + offset.Y);
     }
 }

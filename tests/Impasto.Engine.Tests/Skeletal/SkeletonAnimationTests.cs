@@ -27,6 +27,37 @@ public sealed class SkeletonAnimationTests
         Assert.Equal(expected * 90f, TestRigs.Rotation(s.Skeleton, "arm"), 2);
     }
 
+    [Theory]
+    [InlineData("bone")]
+    [InlineData("slot colour")]
+    [InlineData("resting attachment")]
+    [InlineData("skin")]
+    public void A_held_last_frame_is_posed_again_once_anything_writes_to_the_skeleton(string write)
+    {
+        var s = SkeletonScene.Create((_, a) =>
+        {
+            a.AnimationState.SetAnimation(0, "Swing", loop: false);
+            a.AnimationState.SetAnimation(1, "Grab", loop: false);
+        });
+        s.Host.RunTicks(90); // both have ended: their last frames hold, tick after tick
+        var hand = s.Skeleton.FindSlot("hand")!;
+        var shown = hand.Attachment;
+
+        switch (write)
+        {
+            case "bone": s.Skeleton.FindBone("arm")!.Rotation = 5f; break;
+            case "slot colour": hand.Color = TestRigs.Red; break;
+            case "resting attachment": s.Skeleton.SetAttachment("hand", "fist"); break;
+            default: s.Skeleton.SetSkin("AfterCut"); break;
+        }
+        s.Host.RunTicks(1);
+
+        Assert.Equal(90f, TestRigs.Rotation(s.Skeleton, "arm"));
+        Assert.Equal(Color.White, hand.Color);
+        Assert.Equal("open", hand.AttachmentName);
+        if (write != "skin") Assert.Same(shown, hand.Attachment);
+    }
+
     [Fact]
     public void A_handler_sees_the_pose_of_its_tick_and_an_animation_it_sets_is_posed_before_drawing()
     {

@@ -25,6 +25,37 @@ public sealed class SkeletonTests
     }
 
     [Fact]
+    public void World_transforms_updated_again_match_a_fresh_skeleton_whichever_bone_moved_or_held()
+    {
+        var live = new Skeleton(Tester());
+        live.UpdateWorldTransform();
+        // Each step moves one bone (or none); bones below and beside it hold their last local pose.
+        (string Bone, float Rotation, float X)[] steps =
+        [
+            ("arm", 30f, 0f), ("arm", 30f, 0f), ("hand", 45f, 0f), ("arm", 60f, 0.5f), ("hand", 45f, 0f), ("hand", -0f, 0f), ("hand", 0f, 0f),
+        ];
+        foreach (var (name, rotation, x) in steps)
+        {
+            var bone = live.FindBone(name)!;
+            bone.Rotation = rotation;
+            if (x != 0f) bone.X = x;
+            live.UpdateWorldTransform();
+
+            var fresh = new Skeleton(Tester());
+            for (var i = 0; i < live.Bones.Count; i++)
+            {
+                var (from, to) = (live.Bones[i], fresh.Bones[i]);
+                (to.X, to.Y, to.Rotation, to.ScaleX, to.ScaleY) = (from.X, from.Y, from.Rotation, from.ScaleX, from.ScaleY);
+            }
+            fresh.UpdateWorldTransform();
+            for (var i = 0; i < live.Bones.Count; i++)
+            {
+                Assert.Equal(fresh.Bones[i].WorldMatrix, live.Bones[i].WorldMatrix);
+            }
+        }
+    }
+
+    [Fact]
     public void A_parent_scale_stretches_the_child_offset_and_its_shapes()
     {
         var skeleton = new Skeleton(Tester());

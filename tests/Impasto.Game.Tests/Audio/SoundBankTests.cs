@@ -95,4 +95,16 @@ public class SoundBankTests(RenderedAudio rendered) : IClassFixture<RenderedAudi
         world.AddService(bank);
         Assert.Same(bank, SoundBank.Of(world));
     }
+
+    [Fact]
+    public void Worlds_that_bring_no_bank_share_one_so_a_second_world_makes_no_sound_again()
+    {
+        var catalog = new SceneCatalog();
+        var first = new GameWorld(catalog, 1, new DateTime(2026, 1, 1));
+        var second = new GameWorld(catalog, 2, new DateTime(2026, 1, 1));
+
+        Assert.Same(SoundBank.Of(first), SoundBank.Of(second));
+        Assert.Same(SoundBank.Of(first).Boss(BossSoundId.Madness), SoundBank.Of(second).Boss(BossSoundId.Madness));
+        Assert.Same(SoundBank.Of(first).Player, SoundBank.Of(second).Player);
+    }
 }

@@ -19,16 +19,19 @@ public static class PlayerSounds
 
     private static readonly float[] BladeRatios = [1f, 2.76f, 5.4f, 8.93f, 13.34f];
 
-    /// <summary>Makes every clip of the painter.</summary>
-    public static PlayerClips Make() => new(
-        Steps("Player FootStep", FootStepVariants, StepKind.Normal),
-        Steps("Player FootStepSlow", FootStepVariants, StepKind.Slow),
-        Steps("Player FootStepExtraSlow", ExtraSlowVariants, StepKind.ExtraSlow),
-        Swing("Player Attack", jump: false),
-        Swing("Player Attack2", jump: true),
-        Block(),
-        Landing(),
-        Die());
+    /// <summary>Makes every clip of the painter, side by side on worker threads (each clip has its own seeded stream).</summary>
+    public static PlayerClips Make()
+    {
+        var steps = Task.Run(() => Steps("Player FootStep", FootStepVariants, StepKind.Normal));
+        var slowSteps = Task.Run(() => Steps("Player FootStepSlow", FootStepVariants, StepKind.Slow));
+        var extraSlowSteps = Task.Run(() => Steps("Player FootStepExtraSlow", ExtraSlowVariants, StepKind.ExtraSlow));
+        var attack = Task.Run(() => Swing("Player Attack", jump: false));
+        var attack2 = Task.Run(() => Swing("Player Attack2", jump: true));
+        var block = Task.Run(Block);
+        var landing = Task.Run(Landing);
+        var die = Die();
+        return new PlayerClips(steps.Result, slowSteps.Result, extraSlowSteps.Result, attack.Result, attack2.Result, block.Result, landing.Result, die);
+    }
 
     private enum StepKind
     {
