@@ -8,8 +8,9 @@ namespace Impasto.Game.Content.Painting;
 /// <summary>The rasteriser: marks in order over bands of rows, each mark only over the texels its row spans can reach.</summary>
 public sealed partial class StrokePainting
 {
-    // Fewer rows than this per band cost more in hand-over than they save.
-    private const int MinBandRows = 32;
+    // Texels in a band of rows: a band's working colours (16 bytes a texel) stay in a core's cache while
+    // every mark is laid over them.
+    private const int BandTexels = 1 << 16;
 
     // Texels a step of the coverage loop works on; 128-bit vectors are in every x64 and arm64 build's baseline, so the loop is precompiled with the game.
     private const int Lanes = 4;
@@ -20,9 +21,8 @@ public sealed partial class StrokePainting
         var ppu = pixelsPerUnit;
         var w = width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) * ppu));
         var h = height = Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) * ppu));
-        // Colour premultiplied by coverage, and the coverage: on an opaque background coverage stays 1 exactly.
-        var rgba = new Vector4[w * h];
-        var bytes = new byte[w * h * 4];
+        // Every byte is written by its band, so the image needs no clearing first.
+        var bytes = GC.AllocateUninitializedArray<byte>(w * h * 4);
         var cover = background.A / 255f;
         var ground = new Vector4(background.R * cover, background.G * cover, background.B * cover, cover);
         // Texel centres in world units, worked out once for every mark; the column table runs a vector's width
@@ -38,29 +38,36 @@ public sealed partial class StrokePainting
             shapes[i] = new MarkShape(center, radii, angle, color, min, max.Y, ppu, w);
         }
         // Bands of rows paint in parallel: each band lays every mark in order over its own rows, so every
-        // pixel sees the same strokes in the same order as one pass would, and the picture is the same.
-        var bands = Math.Clamp(threads, 1, Math.Max(1, h / MinBandRows));
-        var options = new ParallelOptions { MaxDegreeOfParallelism = bands };
-        Parallel.For(0, bands, options, band =>
+        // pixel sees the same strokes in the same order as one pass would, and the picture is the same
+        // however the bands are shared among threads.
+        var rowsPerBand = Math.Clamp(BandTexels / w, 1, h);
+        var bands = (h + rowsPerBand - 1) / rowsPerBand;
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) };
+        Parallel.For(0, bands, options, () => new BandBuffers(new Vector4[rowsPerBand * w], new float[w + Lanes]), (band, _, buffers) =>
         {
-            var first = band * h / bands;
-            var last = (band + 1) * h / bands - 1;
-            Array.Fill(rgba, ground, first * w, (last - first + 1) * w);
-            var coverage = new float[w + Lanes];
+            var first = band * rowsPerBand;
+            var last = Math.Min(h, first + rowsPerBand) - 1;
+            // Colour premultiplied by coverage, and the coverage: on an opaque background coverage stays 1 exactly.
+            var rgba = buffers.Colours.AsSpan(0, (last - first + 1) * w);
+            rgba.Fill(ground);
             foreach (ref readonly var shape in shapes.AsSpan())
             {
                 var y0 = Math.Max(first, shape.Y0);
                 var y1 = Math.Min(last, shape.Y1);
                 if (shape.X0 > shape.X1 || y0 > y1) continue;
-                if (shape.IsBlock) PaintBlock(rgba, w, y0, y1, shape);
-                else PaintEllipse(rgba, w, y0, y1, min.X, ppu, columns, rowsY, coverage, shape);
+                if (shape.IsBlock) PaintBlock(rgba, w, first, y0, y1, shape);
+                else PaintEllipse(rgba, w, first, y0, y1, min.X, ppu, columns, rowsY, buffers.Coverage, shape);
             }
-            ToBytes(rgba, bytes, first * w, (last + 1) * w, background);
-        });
+            ToBytes(rgba, bytes.AsSpan(first * w * 4, rgba.Length * 4), background);
+            return buffers;
+        }, _ => { });
         return bytes;
     }
 
-    private static void PaintEllipse(Vector4[] rgba, int width, int y0, int y1, float minX, float ppu, float[] columns, float[] rowsY, float[] coverage,
+    /// <summary>A thread's working rows and its coverage of one row, kept from band to band.</summary>
+    private sealed record BandBuffers(Vector4[] Colours, float[] Coverage);
+
+    private static void PaintEllipse(Span<Vector4> rgba, int width, int first, int y0, int y1, float minX, float ppu, float[] columns, float[] rowsY, float[] coverage,
         in MarkShape shape)
     {
         var (cx, cy) = (shape.Center.X, shape.Center.Y);
@@ -88,7 +95,7 @@ public sealed partial class StrokePainting
                 var a = alpha * Vector128.Min(one, (one - d) * minor + half);
                 Vector128.ConditionalSelect(Vector128.LessThan(d, one), a, Vector128<float>.Zero).StoreUnsafe(ref covered, (nuint)(px - x0));
             }
-            var row = rgba.AsSpan(py * width + x0, x1 - x0 + 1);
+            var row = rgba.Slice((py - first) * width + x0, x1 - x0 + 1);
             for (var i = 0; i < row.Length; i++)
             {
                 var a = coverage[i];
@@ -98,18 +105,19 @@ public sealed partial class StrokePainting
         }
     }
 
-    private static void PaintBlock(Vector4[] rgba, int width, int y0, int y1, in MarkShape shape)
+    private static void PaintBlock(Span<Vector4> rgba, int width, int first, int y0, int y1, in MarkShape shape)
     {
         var (paint, a) = (shape.Paint, shape.Alpha);
         for (var py = y0; py <= y1; py++)
         {
-            foreach (ref var texel in rgba.AsSpan(py * width + shape.X0, shape.X1 - shape.X0 + 1)) texel += (paint - texel) * a;
+            foreach (ref var texel in rgba.Slice((py - first) * width + shape.X0, shape.X1 - shape.X0 + 1)) texel += (paint - texel) * a;
         }
     }
 
-    private static void ToBytes(Vector4[] rgba, byte[] bytes, int from, int to, Color background)
+    private static void ToBytes(ReadOnlySpan<Vector4> rgba, Span<byte> bytes, Color background)
     {
-        for (var i = from; i < to; i++)
+        var (low, high, half, scale) = (Vector4.Zero, new Vector4(255f), new Vector4(0.5f), new Vector4(1f, 1f, 1f, 255f));
+        for (var i = 0; i < rgba.Length; i++)
         {
             var texel = rgba[i];
             var a = texel.W;
@@ -119,12 +127,15 @@ public sealed partial class StrokePainting
                 bytes[i * 4] = background.R;
                 bytes[i * 4 + 1] = background.G;
                 bytes[i * 4 + 2] = background.B;
+                bytes[i * 4 + 3] = 0;
                 continue;
             }
-            bytes[i * 4] = (byte)Math.Clamp(texel.X / a + 0.5f, 0f, 255f);
-            bytes[i * 4 + 1] = (byte)Math.Clamp(texel.Y / a + 0.5f, 0f, 255f);
-            bytes[i * 4 + 2] = (byte)Math.Clamp(texel.Z / a + 0.5f, 0f, 255f);
-            bytes[i * 4 + 3] = (byte)Math.Clamp(a * 255f + 0.5f, 0f, 255f);
+            // Colour channels undo the premultiplication; cover turns to 0..255 in the fourth lane.
+            var value = Vector4.Clamp(texel / new Vector4(a, a, a, 1f) * scale + half, low, high);
+            bytes[i * 4] = (byte)value.X;
+            bytes[i * 4 + 1] = (byte)value.Y;
+            bytes[i * 4 + 2] = (byte)value.Z;
+            bytes[i * 4 + 3] = (byte)value.W;
         }
     }
 }

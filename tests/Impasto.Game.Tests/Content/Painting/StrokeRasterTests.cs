@@ -66,11 +66,11 @@ public class StrokeRasterTests
             Swirls = [(new Vector2(6f, 4f), 3f, 1.5f)],
         }.Paint(painting);
 
-        var one = painting.Rasterize(Vector2.Zero, new Vector2(12f, 8f), 40f, new Color(0, 0, 0, 0), 1, out _, out var height);
-        var many = painting.Rasterize(Vector2.Zero, new Vector2(12f, 8f), 40f, new Color(0, 0, 0, 0), threads, out _, out _);
+        var one = painting.Rasterize(Vector2.Zero, new Vector2(12f, 8f), 100f, new Color(0, 0, 0, 0), 1, out var width, out var height);
+        var many = painting.Rasterize(Vector2.Zero, new Vector2(12f, 8f), 100f, new Color(0, 0, 0, 0), threads, out _, out _);
 
-        // Enough rows that each thread gets a band of its own.
-        Assert.True(height >= 8 * 32);
+        // Enough texels for a dozen bands of rows (a band is about 65,000 texels), so the threads share them out.
+        Assert.True(width * height >= 12 * (1 << 16));
         Assert.Contains(one, b => b != 0);
         Assert.Equal(one, many);
     }
