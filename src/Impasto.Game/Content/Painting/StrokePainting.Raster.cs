@@ -43,7 +43,8 @@ public sealed partial class StrokePainting
         var rowsPerBand = Math.Clamp(BandTexels / w, 1, h);
         var bands = (h + rowsPerBand - 1) / rowsPerBand;
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) };
-        Parallel.For(0, bands, options, () => new BandBuffers(new Vector4[rowsPerBand * w], new float[w + Lanes]), (band, _, buffers) =>
+        // Each thread keeps its working rows and its coverage of one row from band to band.
+        Parallel.For(0, bands, options, () => (Colours: new Vector4[rowsPerBand * w], Coverage: new float[w + Lanes]), (band, _, buffers) =>
         {
             var first = band * rowsPerBand;
             var last = Math.Min(h, first + rowsPerBand) - 1;
@@ -63,9 +64,6 @@ public sealed partial class StrokePainting
         }, _ => { });
         return bytes;
     }
-
-    /// <summary>A thread's working rows and its coverage of one row, kept from band to band.</summary>
-    private sealed record BandBuffers(Vector4[] Colours, float[] Coverage);
 
     private static void PaintEllipse(Span<Vector4> rgba, int width, int first, int y0, int y1, float minX, float ppu, float[] columns, float[] rowsY, float[] coverage,
         in MarkShape shape)
