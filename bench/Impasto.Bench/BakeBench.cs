@@ -45,7 +45,7 @@ internal static class BakeBench
         }
         var first = totals[0];
         totals.Sort();
-        Console.WriteLine($"stage total: first run {first:F1} ms, then median {totals[runs / 2]:F1} ms (min {totals[0]:F1}, max {totals[^1]:F1})");
+        Console.WriteLine($"stage total: first run {first:F1} ms, then median {totals[runs / 2]:F1} ms (min {totals[0]:F1}, max {totals[^1]:F1}); {GC.CollectionCount(0)} / {GC.CollectionCount(2)} collections of gen 0 / 2, {GC.GetTotalAllocatedBytes() / 1048576} MB allocated");
     }
 
     private static ulong Hash(byte[] bytes)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
@@ -43,8 +44,10 @@ public sealed partial class StrokePainting
         var rowsPerBand = Math.Clamp(BandTexels / w, 1, h);
         var bands = (h + rowsPerBand - 1) / rowsPerBand;
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) };
-        // Each thread keeps its working rows and its coverage of one row from band to band.
-        Parallel.For(0, bands, options, () => (Colours: new Vector4[rowsPerBand * w], Coverage: new float[w + Lanes]), (band, _, buffers) =>
+        // Each thread keeps its working rows and its coverage of one row from band to band; the rows come from the
+        // shared pool, as every layer of a stage wants the same size and a fresh megabyte per thread per layer
+        // would only feed the collector.
+        Parallel.For(0, bands, options, () => (Colours: ArrayPool<Vector4>.Shared.Rent(rowsPerBand * w), Coverage: new float[w + Lanes]), (band, _, buffers) =>
         {
             var first = band * rowsPerBand;
             var last = Math.Min(h, first + rowsPerBand) - 1;
@@ -61,7 +64,7 @@ public sealed partial class StrokePainting
             }
             ToBytes(rgba, bytes.AsSpan(first * w * 4, rgba.Length * 4), background);
             return buffers;
-        }, _ => { });
+        }, buffers => ArrayPool<Vector4>.Shared.Return(buffers.Colours));
         return bytes;
     }
 
