@@ -23,6 +23,9 @@ switch (command)
     case "load":
         Impasto.Bench.LoadBench.Run(rest);
         break;
+    case "bake":
+        Impasto.Bench.BakeBench.Run(rest);
+        break;
     case "language":
         Impasto.Bench.LanguageBench.Run(rest);
         break;
@@ -36,7 +39,7 @@ switch (command)
         Impasto.Bench.Soak.SoakBench.Run(rest);
         break;
     default:
-        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless, draw, window, swarm, spawn, load, language, particles, audio, soak");
+        Console.Error.WriteLine($"unknown benchmark '{command}'; known: headless, draw, window, swarm, spawn, load, bake, language, particles, audio, soak");
         return 2;
 }
 return 0;

@@ -65,13 +65,16 @@ public sealed class BakedPainting : Drawable
         renderer.DrawTexture(texture, new TextureRect(0f, 0f, width, height), quad, Tint);
     }
 
-    internal byte[] Paint(out int width, out int height)
+    /// <summary>Rasterises the picture; safe on any thread, as it reads only the layer's own settings and painting.</summary>
+    internal (byte[] Pixels, int Width, int Height, double Milliseconds) Bake()
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        var pixels = Painting!.Rasterize(Min, Max, PixelsPerUnit, Background, out width, out height);
-        // One line per bake: the picture is made once per run, and its cost shows at start-up.
-        var ms = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        World.Log.Write(FormattableString.Invariant($"PAINTED: {Key}: {Painting.Count} marks baked into {width}x{height} in {ms:F0} ms"));
-        return pixels;
+        var pixels = Painting!.Rasterize(Min, Max, PixelsPerUnit, Background, out var width, out var height);
+        return (pixels, width, height, System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
     }
+
+    /// <summary>Writes the bake's line to the world's log, on the thread that draws.</summary>
+    internal void Report(int width, int height, double milliseconds) =>
+        // One line per bake: the picture is made once per run, and its cost shows at start-up.
+        World.Log.Write(FormattableString.Invariant($"PAINTED: {Key}: {Painting!.Count} marks baked into {width}x{height} in {milliseconds:F0} ms"));
 }
