@@ -223,6 +223,23 @@ internal sealed partial class BodyProxy
         ZeroFrozenVelocity();
     }
 
+    /// <summary>After a fixture's shape was changed in place: the mass follows it, the broad phase sees its new bounds, and neighbours wake.</summary>
+    public void Reshaped()
+    {
+        if (Owner is not null && Body.BodyType == BodyType.Dynamic)
+        {
+            Body.ResetMassData();
+            ApplyMass();
+        }
+        // Setting the transform it already has refits the fixtures' boxes in the broad phase, as a move would.
+        if (Body.Enabled)
+        {
+            var position = Body.Position;
+            Body.SetTransformIgnoreContacts(ref position, Body.Rotation);
+        }
+        WakeWithNeighbours();
+    }
+
     /// <summary>Takes the body out of the Aether world, waking what rested on it.</summary>
     public void Remove()
     {
