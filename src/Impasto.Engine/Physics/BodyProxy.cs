@@ -24,6 +24,7 @@ internal sealed partial class BodyProxy
     private AetherVector2 heldVelocity;
     private bool carriesOnlyTrigger;
     private bool switchedOn = true;
+    private int pulledVersion = -1;
 
     public BodyProxy(PhysicsWorld2D world, SceneObject follows, Body2D? owner, BodyType2D type)
     {
@@ -162,6 +163,10 @@ internal sealed partial class BodyProxy
     public void PullTransform()
     {
         var t = Object.Transform;
+        // Unmoved since the last look, which left body and transform agreeing: nothing to take.
+        var version = t.WorldVersion;
+        if (version == pulledVersion) return;
+        pulledVersion = version;
         var position = t.Position;
         var rotation = t.Rotation;
         var moved = position != syncedPosition;
