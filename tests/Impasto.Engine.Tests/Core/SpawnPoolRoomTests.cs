@@ -1,5 +1,6 @@
 using System.Numerics;
 using Impasto.Engine.Core;
+using Impasto.Engine.Rendering;
 
 namespace Impasto.Engine.Tests.Core;
 
@@ -16,10 +17,12 @@ public class SpawnPoolRoomTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(40)]
-    [InlineData(300)]
-    public void Spawning_every_copy_a_pool_was_filled_with_at_once_allocates_nothing(int count)
+    [InlineData(1, false)]
+    [InlineData(40, false)]
+    [InlineData(300, false)]
+    [InlineData(40, true)]
+    [InlineData(300, true)]
+    public void Spawning_every_copy_a_pool_was_filled_with_at_once_allocates_nothing(int count, bool drawn)
     {
         SceneObject? template = null;
         var t = new TestWorld(scene =>
@@ -27,10 +30,16 @@ public class SpawnPoolRoomTests
             template = scene.Create("Spark");
             template.SetActive(false);
             template.Add<Spark>();
-            template.CreateChild("Tail").Add<Spark>();
+            var tail = template.CreateChild("Tail");
+            tail.Add<Spark>();
+            // Drawn copies also join the draw list, which must have the room for all of them.
+            if (drawn) tail.Add<ShapeDrawable>();
             scene.FillPool(template, count);
         });
         t.Ticks(2);
+        var renderer = new NullRenderer();
+        if (drawn) WarmUpDrawing(renderer);
+        t.Scene.GetSystem<DrawSystem>().Draw(renderer, 1f);
         var copies = new SceneObject[count];
 
         // Twice: the first burst finds the scene's lists as filling left them, the second as the first burst left them.
@@ -44,9 +53,21 @@ public class SpawnPoolRoomTests
                 copies[i].Require<Spark>().Launch();
             }
             t.Ticks(1);
+            t.Scene.GetSystem<DrawSystem>().Draw(renderer, 1f);
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
             t.Host.RunSeconds(1.1);
             Assert.Equal(count, t.Scene.PooledCount(template!));
         }
+    }
+
+    /// <summary>Draws a long list once in a world of its own: the first sort of many drawables sets the runtime up once per process, which is not the scene's doing.</summary>
+    private static void WarmUpDrawing(NullRenderer renderer)
+    {
+        var warm = new TestWorld(scene =>
+        {
+            for (var i = 0; i < 64; i++) scene.Create("Shape" + i).Add<ShapeDrawable>().OrderInLayer = -i;
+        });
+        warm.Ticks(1);
+        warm.Scene.GetSystem<DrawSystem>().Draw(renderer, 1f);
     }
 }
