@@ -144,11 +144,18 @@ public sealed partial class Scene
         var before = pool.FreeCount;
         pool.Fill(count);
         RemoveParked();
-        // Every parked copy may be live at once: the per-frame lists get the room for that now, not when the copies wake.
         var copies = pool.FreeCount - before;
         parkedObjects += copies * pool.ObjectsPerCopy;
         parkedBehaviours += copies * pool.BehavioursPerCopy;
         parkedDrawables += copies * pool.DrawablesPerCopy;
+        ReserveForParked();
+    }
+
+    /// <summary>Every parked copy may be live at once: the per-frame lists get the room for that now, not when the copies wake.</summary>
+    /// <remarks>Done as a pool is filled and again once the scene is built, since what the builder adds after filling needs its room too.</remarks>
+    internal void ReserveForParked()
+    {
+        if (parkedObjects == 0) return;
         objects.EnsureCapacity(objects.Count + parkedObjects);
         movedTransforms.EnsureCapacity(objects.Count + parkedObjects);
         destroyQueue.EnsureCapacity(parkedObjects);

@@ -17,12 +17,13 @@ public class SpawnPoolRoomTests
     }
 
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(40, false)]
-    [InlineData(300, false)]
-    [InlineData(40, true)]
-    [InlineData(300, true)]
-    public void Spawning_every_copy_a_pool_was_filled_with_at_once_allocates_nothing(int count, bool drawn)
+    [InlineData(1, false, 0)]
+    [InlineData(40, false, 0)]
+    [InlineData(300, false, 0)]
+    [InlineData(40, true, 0)]
+    [InlineData(300, true, 0)]
+    [InlineData(300, true, 1500)]
+    public void Spawning_every_copy_a_pool_was_filled_with_at_once_allocates_nothing(int count, bool drawn, int builtAfter)
     {
         SceneObject? template = null;
         var t = new TestWorld(scene =>
@@ -35,10 +36,12 @@ public class SpawnPoolRoomTests
             // Drawn copies also join the draw list, which must have the room for all of them.
             if (drawn) tail.Add<ShapeDrawable>();
             scene.FillPool(template, count);
+            // The rest of the stage, built after the pool was filled, also needs its room when every copy is live.
+            for (var i = 0; i < builtAfter; i++) scene.Create("Scenery" + i).Add<ShapeDrawable>();
         });
         t.Ticks(2);
         var renderer = new NullRenderer();
-        if (drawn) WarmUpDrawing(renderer);
+        WarmUp(renderer);
         t.Scene.GetSystem<DrawSystem>().Draw(renderer, 1f);
         var copies = new SceneObject[count];
 
@@ -60,14 +63,28 @@ public class SpawnPoolRoomTests
         }
     }
 
-    /// <summary>Draws a long list once in a world of its own: the first sort of many drawables sets the runtime up once per process, which is not the scene's doing.</summary>
-    private static void WarmUpDrawing(NullRenderer renderer)
+    /// <summary>Plays a burst of drawn copies once in a world of its own: a first spawn or sort of many drawables sets the runtime up
+    /// once per process, which is not the scene's doing.</summary>
+    private static void WarmUp(NullRenderer renderer)
     {
+        SceneObject? template = null;
         var warm = new TestWorld(scene =>
         {
-            for (var i = 0; i < 64; i++) scene.Create("Shape" + i).Add<ShapeDrawable>().OrderInLayer = -i;
+            template = scene.Create("Spark");
+            template.SetActive(false);
+            template.Add<Spark>();
+            template.Add<ShapeDrawable>();
+            scene.FillPool(template, 64);
         });
+        for (var i = 0; i < 64; i++)
+        {
+            var copy = warm.Scene.Spawn(template!, Vector3.Zero, Quaternion.Identity);
+            copy.SetActive(true);
+            copy.Require<Spark>().Launch();
+            copy.Require<ShapeDrawable>().OrderInLayer = -i;
+        }
         warm.Ticks(1);
         warm.Scene.GetSystem<DrawSystem>().Draw(renderer, 1f);
+        warm.Host.RunSeconds(1.1);
     }
 }
