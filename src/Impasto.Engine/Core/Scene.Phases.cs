@@ -84,6 +84,7 @@ public sealed partial class Scene
 
     internal void NotifyBuilt()
     {
+        ReserveForParked();
         for (var i = 0; i < systems.Count; i++) systems[i].SceneBuilt();
     }
 

@@ -19,8 +19,8 @@ public sealed partial class Scene
     private readonly List<SceneSystem> systems = new();
     // A pool per template spawned here, or null for a template that cannot be pooled.
     private readonly Dictionary<SceneObject, SpawnPool?> pools = new(ReferenceEqualityComparer.Instance);
-    // Objects and behaviours in all the copies pools were filled with.
-    private int parkedObjects, parkedBehaviours;
+    // Objects, behaviours and drawables in all the copies pools were filled with.
+    private int parkedObjects, parkedBehaviours, parkedDrawables;
 
     internal Scene(GameWorld world, int index, string name)
     {
@@ -144,10 +144,18 @@ public sealed partial class Scene
         var before = pool.FreeCount;
         pool.Fill(count);
         RemoveParked();
-        // Every parked copy may be live at once: the per-frame lists get the room for that now, not when the copies wake.
         var copies = pool.FreeCount - before;
         parkedObjects += copies * pool.ObjectsPerCopy;
         parkedBehaviours += copies * pool.BehavioursPerCopy;
+        parkedDrawables += copies * pool.DrawablesPerCopy;
+        ReserveForParked();
+    }
+
+    /// <summary>Every parked copy may be live at once: the per-frame lists get the room for that now, not when the copies wake.</summary>
+    /// <remarks>Done as a pool is filled and again once the scene is built, since what the builder adds after filling needs its room too.</remarks>
+    internal void ReserveForParked()
+    {
+        if (parkedObjects == 0) return;
         objects.EnsureCapacity(objects.Count + parkedObjects);
         movedTransforms.EnsureCapacity(objects.Count + parkedObjects);
         destroyQueue.EnsureCapacity(parkedObjects);
@@ -155,6 +163,7 @@ public sealed partial class Scene
         {
             list.EnsureCapacity(list.Count + parkedBehaviours);
         }
+        if (parkedDrawables > 0) GetSystem<Rendering.DrawSystem>().Reserve(parkedDrawables);
         // Each copy may wait on a timed end of its own.
         World.Scheduler.Reserve(parkedObjects);
     }

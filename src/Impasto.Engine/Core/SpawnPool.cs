@@ -33,6 +33,9 @@ internal sealed class SpawnPool
     /// <summary>Behaviours in one copy.</summary>
     public int BehavioursPerCopy => templateBehaviours.Length;
 
+    /// <summary>Drawables in one copy.</summary>
+    public int DrawablesPerCopy { get; private init; }
+
     /// <summary>Copies parked and ready to be taken.</summary>
     public int FreeCount => free.Count;
 
@@ -46,7 +49,10 @@ internal sealed class SpawnPool
         {
             if (!b.CanBeReused) return null;
         }
-        return new SpawnPool(scene, template, objects.ToArray(), behaviours.ToArray());
+        return new SpawnPool(scene, template, objects.ToArray(), behaviours.ToArray())
+        {
+            DrawablesPerCopy = behaviours.Count(b => b is Rendering.Drawable),
+        };
     }
 
     /// <summary>A parked copy brought back to life, or a new copy when none is parked.</summary>

@@ -25,6 +25,7 @@ public sealed class Transform
 
     private Matrix4x4 world;
     private bool worldValid;
+    private int worldVersion;
     private bool snapshotPending;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
@@ -85,6 +86,18 @@ public sealed class Transform
                 worldValid = true;
             }
             return world;
+        }
+    }
+
+    /// <summary>A number that changes whenever the world matrix may have changed: this transform, an ancestor or the parentage moved.</summary>
+    /// <remarks>Reading it works the world matrix out if it is stale, so every change after the read is counted;
+    /// a reader that kept the number from its last look skips its work when it is the same.</remarks>
+    internal int WorldVersion
+    {
+        get
+        {
+            if (!worldValid) _ = WorldMatrix;
+            return worldVersion;
         }
     }
 
@@ -204,6 +217,8 @@ public sealed class Transform
     // parents), so an invalid transform has only invalid ones below and the walk stops there.
     private void InvalidateWorld()
     {
+        // Counted as the matrix goes stale: a valid one was read since the last count (see WorldVersion).
+        if (worldValid) worldVersion++;
         worldValid = false;
         for (var i = 0; i < children.Count; i++)
         {

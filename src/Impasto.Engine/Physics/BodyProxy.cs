@@ -24,6 +24,7 @@ internal sealed partial class BodyProxy
     private AetherVector2 heldVelocity;
     private bool carriesOnlyTrigger;
     private bool switchedOn = true;
+    private int pulledVersion = -1;
 
     public BodyProxy(PhysicsWorld2D world, SceneObject follows, Body2D? owner, BodyType2D type)
     {
@@ -162,6 +163,10 @@ internal sealed partial class BodyProxy
     public void PullTransform()
     {
         var t = Object.Transform;
+        // Unmoved since the last look, which left body and transform agreeing: nothing to take.
+        var version = t.WorldVersion;
+        if (version == pulledVersion) return;
+        pulledVersion = version;
         var position = t.Position;
         var rotation = t.Rotation;
         var moved = position != syncedPosition;
@@ -221,6 +226,23 @@ internal sealed partial class BodyProxy
         var held = new AetherVector2(frozenX ? bodyPosition.X : p.X, frozenY ? bodyPosition.Y : p.Y);
         if (held != p) Body.SetTransform(ref held, Body.Rotation);
         ZeroFrozenVelocity();
+    }
+
+    /// <summary>After a fixture's shape was changed in place: the mass follows it, the broad phase sees its new bounds, and neighbours wake.</summary>
+    public void Reshaped()
+    {
+        if (Owner is not null && Body.BodyType == BodyType.Dynamic)
+        {
+            Body.ResetMassData();
+            ApplyMass();
+        }
+        // Setting the transform it already has refits the fixtures' boxes in the broad phase, as a move would.
+        if (Body.Enabled)
+        {
+            var position = Body.Position;
+            Body.SetTransformIgnoreContacts(ref position, Body.Rotation);
+        }
+        WakeWithNeighbours();
     }
 
     /// <summary>Takes the body out of the Aether world, waking what rested on it.</summary>

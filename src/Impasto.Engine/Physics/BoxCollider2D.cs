@@ -1,5 +1,6 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Impasto.Engine.Physics;
@@ -51,26 +52,52 @@ public sealed class BoxCollider2D : Collider2D
 
     private protected override void BuildShapes(in Affine2D toBody, List<Shape> shapes)
     {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        if (!Corners(toBody, corners, out var skin)) return;
+        var vertices = new Vertices(4);
+        foreach (var p in corners) vertices.Add(ToAether(p));
+        shapes.Add(new PolygonShape(vertices, 0f) { Radius = skin });
+    }
+
+    private protected override bool TryReshape(in Affine2D toBody, List<Fixture> built)
+    {
+        if (built.Count != 1 || built[0].Shape is not PolygonShape { Vertices.Count: 4 } polygon) return false;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        if (!Corners(toBody, corners, out var skin)) return false;
+        var vertices = polygon.Vertices;
+        var normals = polygon.Normals;
+        for (var i = 0; i < 4; i++)
+        {
+            vertices[i] = ToAether(corners[i]);
+            var edge = corners[(i + 1) & 3] - corners[i];
+            normals[i] = ToAether(Vector2.Normalize(new Vector2(edge.Y, -edge.X)));
+        }
+        // Setting the skin also works the shape's mass out again from its new points.
+        polygon.Radius = skin;
+        return true;
+    }
+
+    /// <summary>The box's corners in the body's frame, counter-clockwise, pulled in by the skin; false when it has no area.</summary>
+    private bool Corners(in Affine2D toBody, Span<Vector2> corners, out float skin)
+    {
+        skin = 0f;
         var half = Vector2.Abs(size) * 0.5f;
         var ax = toBody.ApplyVector(new Vector2(half.X, 0f));
         var ay = toBody.ApplyVector(new Vector2(0f, half.Y));
-        if (4f * MathF.Abs(Convex2D.Cross(ax, ay)) < MinArea) return;
+        if (4f * MathF.Abs(Convex2D.Cross(ax, ay)) < MinArea) return false;
         var lx = ax.Length();
         var ly = ay.Length();
         // Aether collides a skin outside the points; pull the points in by it so the box collides at its drawn size.
-        var skin = Math.Min(PolygonSkin, MaxSkinShare * Math.Min(lx, ly));
+        skin = Math.Min(PolygonSkin, MaxSkinShare * Math.Min(lx, ly));
         var ix = ax * ((lx - skin) / lx);
         var iy = ay * ((ly - skin) / ly);
         var c = toBody.Apply(Offset);
         var counterClockwise = Convex2D.Cross(ix, iy) > 0f;
-        var corners = new Vertices(4)
-        {
-            ToAether(c - ix - iy),
-            ToAether(counterClockwise ? c + ix - iy : c - ix + iy),
-            ToAether(c + ix + iy),
-            ToAether(counterClockwise ? c - ix + iy : c + ix - iy),
-        };
-        shapes.Add(new PolygonShape(corners, 0f) { Radius = skin });
+        corners[0] = c - ix - iy;
+        corners[1] = counterClockwise ? c + ix - iy : c - ix + iy;
+        corners[2] = c + ix + iy;
+        corners[3] = counterClockwise ? c - ix + iy : c + ix - iy;
+        return true;
     }
 
     private static nkast.Aether.Physics2D.Common.Vector2 ToAether(Vector2 v) => new(v.X, v.Y);

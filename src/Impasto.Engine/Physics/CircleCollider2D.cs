@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Impasto.Engine.Physics;
 
@@ -39,6 +40,16 @@ public sealed class CircleCollider2D : Collider2D
         if (r < MinRadius) return;
         var center = toBody.Apply(Offset);
         shapes.Add(new CircleShape(r, 0f) { Position = new nkast.Aether.Physics2D.Common.Vector2(center.X, center.Y) });
+    }
+
+    private protected override bool TryReshape(in Affine2D toBody, List<Fixture> built)
+    {
+        var r = ScaledRadius(toBody);
+        if (r < MinRadius || built.Count != 1 || built[0].Shape is not CircleShape circle) return false;
+        var center = toBody.Apply(Offset);
+        circle.Position = new nkast.Aether.Physics2D.Common.Vector2(center.X, center.Y);
+        circle.Radius = r;
+        return true;
     }
 
     private float ScaledRadius(in Affine2D toBody) => radius * Math.Max(toBody.LengthX, toBody.LengthY);

@@ -58,13 +58,27 @@ public abstract partial class Collider2D
     /// <summary>Adds the Aether shapes for the collider in the body's frame (none when it has no area).</summary>
     private protected abstract void BuildShapes(in Affine2D toBody, List<Shape> shapes);
 
+    /// <summary>Moves the points of the built shapes to their new place in the body's frame; false when the shape must be built anew.</summary>
+    /// <remarks>A shape that only grows, shrinks or slides on its body (a boss swelling as it flies in) keeps its fixtures
+    /// and contacts this way, and nothing is allocated.</remarks>
+    private protected virtual bool TryReshape(in Affine2D toBody, List<Fixture> built) => false;
+
     /// <summary>Brings the fixtures up to date on <paramref name="target"/>; true when they were rebuilt.</summary>
     internal bool Sync(BodyProxy target, in Affine2D toBody, float[] keyScratch, List<Shape> shapeScratch)
     {
         var length = KeyLength;
         var key = keyScratch.AsSpan(0, length);
         WriteKey(toBody, key);
-        if (Proxy == target && length == builtKeyLength && SameKey(key)) return false;
+        if (Proxy == target && length == builtKeyLength)
+        {
+            if (SameKey(key)) return false;
+            if (fixtures.Count > 0 && TryReshape(toBody, fixtures))
+            {
+                key.CopyTo(builtKey);
+                target.Reshaped();
+                return true;
+            }
+        }
         DestroyFixtures();
         Proxy = target;
         if (builtKey.Length < length) builtKey = new float[length];
@@ -111,6 +125,7 @@ public abstract partial class Collider2D
     internal void Detach()
     {
         DestroyFixtures();
+        syncedFrame = null;
         Proxy = null;
         builtKeyLength = -1;
     }
@@ -123,6 +138,8 @@ public abstract partial class Collider2D
         builtKeyLength = -1;
         filterLayer = -1;
         filterVersion = -1;
+        syncedFrame = null;
+        syncedBodyProxy = null;
         PhysicsWorld = null;
         Id = 0;
         IdIssuer = null;

@@ -2,8 +2,9 @@ using Impasto.Engine.Core;
 
 namespace Impasto.Engine.Physics;
 
-// A collider of a pooled copy stays registered when it goes off: its body is switched off
-// instead, so taking the copy again (or switching a hit area back on) rebuilds no fixture.
+// A collider of a pooled copy, and any trigger area on a body of its own, stays registered when it
+// goes off: its body is switched off instead, so taking the copy again (or switching a hit area
+// back on) rebuilds no fixture.
 public abstract partial class Collider2D
 {
     /// <summary>True while registered but switched off, waiting for its copy to be spawned again or its area to come back on.</summary>
@@ -55,10 +56,11 @@ public abstract partial class Collider2D
     private bool TryPark()
     {
         if (PhysicsWorld is not { IsDisposed: false } world || world.Scene != Scene) return false;
-        // A whole copy going back parks every collider; in its life only a trigger riding its own
-        // body can be switched off alone, since a solid shape is part of its body's compound.
+        // A whole pooled copy going back parks every collider. Otherwise only a trigger riding its own
+        // body is switched off alone (a hit area between attacks, pooled or not), since a solid shape
+        // is part of its body's compound.
         var alone = isTrigger && Satellite is not null && Proxy == Satellite;
-        if (!(Scene.IsParking || alone) || !SceneObject.IsPoolMember) return false;
+        if (!alone && !(Scene.IsParking && SceneObject.IsPoolMember)) return false;
         IsParked = true;
         world.ParkCollider(this);
         return true;

@@ -136,6 +136,7 @@ public sealed partial class PhysicsWorld2D
         if (keyScratch.Length < length) keyScratch = new float[Math.Max(length, keyScratch.Length * 2)];
         c.Sync(target, toBody, keyScratch, shapeScratch);
         c.SyncFilter(Layers);
+        c.NoteSynced(target == c.Satellite ? c.Transform : target.Object.Transform);
     }
 
     private void ReleaseSatellite(Collider2D c)

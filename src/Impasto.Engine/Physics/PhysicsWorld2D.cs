@@ -84,7 +84,12 @@ public sealed partial class PhysicsWorld2D : SceneSystem
     {
         FlushPending();
         foreach (var body in bodies) body.PullTransform();
-        for (var i = 0; i < colliders.Count; i++) SyncCollider(colliders[i]);
+        // Most colliders neither changed nor moved on their bodies: only the rest are worked out again.
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.TrySkipSync(Layers)) SyncCollider(c);
+        }
     }
 
     /// <inheritdoc/>

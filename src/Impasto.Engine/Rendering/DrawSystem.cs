@@ -78,6 +78,14 @@ public sealed class DrawSystem : SceneSystem
         }
     }
 
+    /// <summary>Makes room for <paramref name="parked"/> drawables beyond those listed now, so pooled copies going live together do not grow the list.</summary>
+    internal void Reserve(int parked)
+    {
+        // Room for the drawables listed now (left ones included until the next draw) and every parked one at once.
+        var needed = count + parked;
+        if (items.Length < needed) Array.Resize(ref items, needed);
+    }
+
     internal void Add(Drawable d)
     {
         if (IsHeld(d))

@@ -130,4 +130,52 @@ public class TransformTests
 
         Assert.Equal(7f, kept.Transform.InterpolatedWorldMatrix(0.5f).Translation.X, 5);
     }
+
+    public enum Change
+    {
+        None,
+        OwnPosition,
+        OwnScale,
+        ParentPosition,
+        GrandparentTurn,
+        Reparent,
+        ParentMovedTwice,
+        ParentReadOnlyThroughPosition,
+    }
+
+    [Theory]
+    [InlineData(Change.None, false)]
+    [InlineData(Change.OwnPosition, true)]
+    [InlineData(Change.OwnScale, true)]
+    [InlineData(Change.ParentPosition, true)]
+    [InlineData(Change.GrandparentTurn, true)]
+    [InlineData(Change.Reparent, true)]
+    [InlineData(Change.ParentMovedTwice, true)]
+    [InlineData(Change.ParentReadOnlyThroughPosition, true)]
+    public void The_world_version_changes_exactly_when_the_world_matrix_may_have(Change change, bool counted)
+    {
+        var grandparent = Root(out var t);
+        var parent = grandparent.CreateChild("parent");
+        var child = parent.CreateChild("child").Transform;
+        var other = t.Scene.Create("other");
+        var seen = child.WorldVersion;
+        switch (change)
+        {
+            case Change.OwnPosition: child.LocalPosition = Vector3.UnitX; break;
+            case Change.OwnScale: child.LocalScale = new Vector3(2f, 2f, 1f); break;
+            case Change.ParentPosition: parent.Transform.LocalPosition = Vector3.UnitY; break;
+            case Change.GrandparentTurn: grandparent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f); break;
+            case Change.Reparent: child.SetParent(other.Transform, keepWorldPosition: false); break;
+            case Change.ParentMovedTwice:
+                parent.Transform.LocalPosition = Vector3.UnitY;
+                parent.Transform.LocalPosition = Vector3.Zero;
+                break;
+            case Change.ParentReadOnlyThroughPosition:
+                // Reading the child's position works out the parent's matrix, not the child's: a move must still count.
+                _ = child.Position;
+                parent.Transform.LocalPosition = Vector3.UnitY;
+                break;
+        }
+        Assert.Equal(counted, child.WorldVersion != seen);
+    }
 }

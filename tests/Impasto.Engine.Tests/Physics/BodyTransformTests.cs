@@ -41,6 +41,37 @@ public sealed class BodyTransformTests
         Assert.Equal(HalfTurnAboutUp, boss.Transform.Rotation);
     }
 
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(false, BodyType2D.Kinematic)]
+    [InlineData(true, null)]
+    [InlineData(true, BodyType2D.Kinematic)]
+    public void A_platform_growing_by_scale_keeps_its_fixture_and_lifts_what_rests_on_it(bool circle, BodyType2D? body)
+    {
+        var rig = new PhysicsRig();
+        // Low and wide, so the crate rests on its top whether it is a box or a (scaled) circle.
+        var platform = circle ? rig.Circle("Platform", new Vector2(0f, -2f), 2f, body) : rig.Box("Platform", new Vector2(0f, -1f), new Vector2(4f, 2f), body);
+        var crate = rig.Box("Crate", new Vector2(0f, 0.6f), Vector2.One, BodyType2D.Dynamic);
+        rig.RunSeconds(1);
+        var collider = platform.Get<Collider2D>()!;
+        var fixture = collider.Fixtures.Single();
+        var top = collider.Bounds.Max.Y;
+
+        for (var i = 1; i <= 30; i++)
+        {
+            var s = 1f + i * 0.01f;
+            platform.Transform.LocalScale = new Vector3(s, s, 1f);
+            rig.Run(1);
+        }
+        rig.RunSeconds(1);
+
+        Assert.Same(fixture, collider.Fixtures.Single());
+        var grownTop = collider.Bounds.Max.Y;
+        Assert.True(grownTop > top + 0.25f, $"the top should rise with the scale ({top} -> {grownTop})");
+        // Resting on the grown top, not sunk into it: the broad phase saw the new size.
+        Assert.Equal(grownTop + 0.5f, crate.Transform.Position.Y, 0.03f);
+    }
+
     [Fact]
     public void A_negative_x_scale_mirrors_the_collider_without_breaking_or_rebuilding_it()
     {
@@ -56,7 +87,8 @@ public sealed class BodyTransformTests
         player.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         rig.RunSeconds(1);
         Assert.InRange(player.Transform.Position.Y, restingY - 0.005f, restingY + 0.005f);
-        Assert.NotSame(fixture, box.Fixtures.Single());
+        // The off-centre box moves to the other side, its points moved in place on the same fixture.
+        Assert.Same(fixture, box.Fixtures.Single());
         var bounds = box.Bounds;
         Assert.Equal(player.Transform.Position.X - 0.2f, bounds.Center.X, 1e-3f);
         Assert.Equal(0.6f, bounds.Size.X, 1e-3f);

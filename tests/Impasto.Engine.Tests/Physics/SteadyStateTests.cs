@@ -64,6 +64,30 @@ public sealed class SteadyStateTests
     }
 
     [Fact]
+    public void A_boss_swelling_as_it_moves_and_a_hit_box_switched_on_and_off_allocate_nothing_once_warm()
+    {
+        var (rig, player, boss, tally) = Fight();
+        var found = new List<Collider2D>(16);
+        var physics = rig.Physics;
+        var hitBox = boss.SceneObject.Transform.Children[0].SceneObject.Get<BoxCollider2D>()!;
+        void Swell(int step)
+        {
+            var s = 1f + 0.2f * MathF.Sin(step * 0.03f);
+            boss.SceneObject.Transform.LocalScale = new Vector3(s, s, 1f);
+            hitBox.Enabled = step % 40 < 20;
+            Play(physics, player, boss, found, step);
+        }
+        for (var i = 0; i < 480; i++) Swell(i);
+        var fixture = boss.SceneObject.Get<BoxCollider2D>()!.Fixtures.Single();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 480; i < 720; i++) Swell(i);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(tally.Events > 240, "the scenario should keep notifications flowing");
+        Assert.Same(fixture, boss.SceneObject.Get<BoxCollider2D>()!.Fixtures.Single());
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void The_same_fight_twice_ends_in_the_same_state_to_the_bit()
     {
         ulong Run()
