@@ -18,6 +18,9 @@ public abstract partial class Behaviour
     /// <remarks>Called on copies a pool is filled with; no callback of the behaviour runs.</remarks>
     internal virtual void PrepareParked(int pass) { }
 
+    /// <summary>Lets go of what <see cref="PrepareParked"/> built and still holds switched off, as the behaviour is destroyed without going live again.</summary>
+    internal virtual void ReleasePrepared() { }
+
     /// <summary>Ends this life: the copy's object was deactivated already, so only the end remains.</summary>
     internal void Park()
     {

@@ -176,5 +176,6 @@ public abstract partial class Behaviour
         Live = false;
         if (wasActive) OnDisabled();
         if (Created) OnDestroyed();
+        ReleasePrepared();
     }
 }

@@ -59,6 +59,14 @@ public sealed partial class Body2D : IStateHashSource
     }
 
     /// <inheritdoc/>
+    internal override void ReleasePrepared()
+    {
+        if (!parked) return;
+        parked = false;
+        Leave();
+    }
+
+    /// <inheritdoc/>
     internal override void ResetForReuse(Behaviour template)
     {
         var t = (Body2D)template;

@@ -42,6 +42,16 @@ public abstract partial class Collider2D
         world.FlushPending();
         IsParked = true;
         world.ParkCollider(this);
+        // Numbered when it first goes live, as if it had been built then.
+        NeedsNewId = true;
+    }
+
+    /// <inheritdoc/>
+    internal override void ReleasePrepared()
+    {
+        if (!IsParked) return;
+        IsParked = false;
+        PhysicsWorld?.RemoveCollider(this);
     }
 
     /// <inheritdoc/>

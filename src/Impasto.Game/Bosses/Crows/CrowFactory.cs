@@ -103,6 +103,7 @@ public static class CrowFactory
         look.Skeleton = skeleton;
         look.Sky = sky;
         look.Enabled = visible;
+        look.Prepare();
         return o;
     }
 }

@@ -64,6 +64,12 @@ public sealed class CrowLook : Drawable
     /// <summary>The sorting layer of a crow at <paramref name="depth"/>.</summary>
     public int LayerAt(float depth) => depth >= FarDepth ? FarLayer : depth > MiddleDepth ? MiddleLayer : NearLayer;
 
+    /// <summary>Sizes the haze for any pose of <see cref="Skeleton"/>, so a crow that joins the fight later allocates nothing at its first draw.</summary>
+    public void Prepare()
+    {
+        if (Skeleton is { HasSkeleton: true } s) haze.Reserve(Math.Max(s.SkeletonData.PosePointBound, s.SkeletonData.MaxShapePoints));
+    }
+
     /// <inheritdoc/>
     protected override void OnShown()
     {

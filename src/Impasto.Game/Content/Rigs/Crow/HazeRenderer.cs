@@ -21,6 +21,12 @@ public sealed class HazeRenderer : IRenderer
         amount = Math.Clamp(hazeAmount, 0f, 1f);
     }
 
+    /// <summary>Grows the colour buffer to hold <paramref name="count"/> colours now, so no later draw up to that size allocates.</summary>
+    public void Reserve(int count)
+    {
+        if (colorBuffer.Length < count) colorBuffer = new Color[count];
+    }
+
     /// <summary>A colour as this renderer passes it on; its alpha is kept.</summary>
     public Color Apply(Color color) => amount <= 0f ? color : Color.Lerp(color, haze with { A = color.A }, amount);
 

@@ -42,6 +42,8 @@ public static class CrowStageFlocks
             CrowFactory.CreateFarCrow(scene, swarm, at, i % 2 == 1, FarMinY + i * 0.3f, FarMaxY + i * 0.3f, Haze);
         }
         swarm.SetActive(false);
+        // The swarm joins in the middle of the fight: its hit areas are built now rather than then.
+        scene.PrepareInactive(swarm);
         return swarm;
     }
 

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Impasto.Engine.Core;
+using Impasto.Engine.Physics;
+using Impasto.Engine.Tests.Physics;
+
+namespace Impasto.Engine.Tests.Core;
+
+public class ScenePrepareTests
+{
+    // A group waiting inactive, like a flock that joins a fight later: a hit area on its own body, and a solid shape on a body.
+    private static (PhysicsRig Rig, SceneObject Group, BoxCollider2D Area, BoxCollider2D Solid) WaitingGroup()
+    {
+        var rig = new PhysicsRig();
+        var group = rig.Scene.Create("Group");
+        var bird = group.CreateChild("Bird");
+        bird.Layer = 3;
+        var area = bird.Add<BoxCollider2D>();
+        area.IsTrigger = true;
+        area.Size = new Vector2(0.5f, 0.5f);
+        var rock = group.CreateChild("Rock");
+        rock.Layer = 4;
+        rock.Transform.Position = new Vector3(3f, 0f, 0f);
+        rock.Add<Body2D>().GravityScale = 0f;
+        var solid = rock.Add<BoxCollider2D>();
+        solid.Size = Vector2.One;
+        group.SetActive(false);
+        return (rig, group, area, solid);
+    }
+
+    [Fact]
+    public void A_prepared_group_builds_its_bodies_at_once_and_wakes_on_them_where_it_now_is_with_its_overlaps_reported()
+    {
+        var (rig, group, area, solid) = WaitingGroup();
+        var target = rig.Box("Target", new Vector2(-4f, 0f), Vector2.One);
+        var log = target.Add<ContactLog>();
+        rig.Scene.PrepareInactive(group);
+        var bodies = rig.Physics.Native.BodyList.Count;
+        var fixtures = (Assert.Single(area.Fixtures), Assert.Single(solid.Fixtures));
+        rig.Run(2);
+        Assert.Null(rig.Physics.OverlapPoint(Vector2.Zero, LayerMask.Of(3)));
+        Assert.Null(rig.Physics.OverlapPoint(new Vector2(3f, 0f), LayerMask.Of(4)));
+
+        group.Transform.Position = new Vector3(-4f, 0f, 0f);
+        group.SetActive(true);
+        rig.Run(2);
+
+        Assert.Equal(bodies, rig.Physics.Native.BodyList.Count);
+        Assert.Equal(fixtures, (Assert.Single(area.Fixtures), Assert.Single(solid.Fixtures)));
+        Assert.Same(area, rig.Physics.OverlapPoint(new Vector2(-4f, 0f), LayerMask.Of(3)));
+        Assert.Same(solid, rig.Physics.OverlapPoint(new Vector2(-1f, 0f), LayerMask.Of(4)));
+        Assert.Equal(1, log.Count("entered:Bird"));
+    }
+
+    [Fact]
+    public void A_prepared_collider_is_numbered_when_it_goes_live_so_the_order_of_contacts_is_as_if_it_were_built_then()
+    {
+        var (rig, group, area, _) = WaitingGroup();
+        rig.Scene.PrepareInactive(group);
+        var later = rig.Box("Later", new Vector2(8f, 0f), Vector2.One).Require<BoxCollider2D>();
+        rig.Run(1);
+
+        group.SetActive(true);
+        rig.Run(1);
+
+        Assert.True(area.Id > later.Id);
+    }
+
+    [Fact]
+    public void A_prepared_group_destroyed_without_ever_waking_leaves_the_world_and_a_live_one_is_left_alone()
+    {
+        var (rig, group, area, solid) = WaitingGroup();
+        var bodies = rig.Physics.Native.BodyList.Count;
+        rig.Scene.PrepareInactive(group);
+        rig.Scene.Destroy(group);
+        rig.Run(2);
+
+        Assert.Null(area.PhysicsWorld);
+        Assert.Null(solid.PhysicsWorld);
+        Assert.Equal(bodies, rig.Physics.Native.BodyList.Count);
+
+        var live = rig.Box("Live", Vector2.Zero, Vector2.One, trigger: true).Require<BoxCollider2D>();
+        rig.Scene.PrepareInactive(live.SceneObject);
+        rig.Run(1);
+        Assert.False(live.IsParked);
+        Assert.Same(live, rig.Physics.OverlapPoint(Vector2.Zero, LayerMask.Everything));
+    }
+}
