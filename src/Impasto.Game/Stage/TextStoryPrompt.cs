@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Impasto.Engine.Core;
 using Impasto.Engine.Rendering;
 using Impasto.Engine.Ui;
@@ -50,6 +49,7 @@ public sealed class TextStoryPrompt : Drawable
     private readonly Vector2[] quad = new Vector2[6];
     private string[] names = [];
     private string[] nameFonts = [];
+    private float[] capWidths = [];
     private string word = string.Empty;
     private string wordFont = GameFonts.Latin;
     private int wordIndex = -1;
@@ -86,7 +86,7 @@ public sealed class TextStoryPrompt : Drawable
     protected override void OnLateUpdate()
     {
         if (!Visible) return;
-        if (!ReferenceEquals(Localization()?.CurrentFont, seenFont) || BindingSignature() != seenBindings) Refresh();
+        if (!ReferenceEquals(Localization()?.CurrentFont, seenFont) || Bindings() != seenBindings) Refresh();
     }
 
     /// <summary>Reads the key names and the word again.</summary>
@@ -94,7 +94,7 @@ public sealed class TextStoryPrompt : Drawable
     {
         var l = Localization();
         seenFont = l?.CurrentFont;
-        seenBindings = BindingSignature();
+        seenBindings = Bindings();
         var table = l?.CurrentTable ?? TextTables.ForLanguage(GameState.LanguageId);
         wordFont = l?.CurrentFont ?? GameFonts.Latin;
         word = (uint)wordIndex < (uint)WordKeys.Length && table.TryGet(WordKeys[wordIndex], out var w) ? w : string.Empty;
@@ -102,6 +102,7 @@ public sealed class TextStoryPrompt : Drawable
         {
             names = new string[Keys.Length];
             nameFonts = new string[Keys.Length];
+            capWidths = new float[Keys.Length];
         }
         var m = Manager();
         for (var i = 0; i < Keys.Length; i++)
@@ -141,7 +142,8 @@ public sealed class TextStoryPrompt : Drawable
         var total = wordSize.X;
         for (var i = 0; i < names.Length; i++)
         {
-            total += CapWidth(renderer, fonts, i) + (i < names.Length - 1 ? Gap : WordGap);
+            capWidths[i] = CapWidth(renderer, fonts, i);
+            total += capWidths[i] + (i < names.Length - 1 ? Gap : WordGap);
         }
         var x = Centred ? Anchor.X - total / 2f : Anchor.X - total;
         var mid = Anchor.Y;
@@ -149,7 +151,7 @@ public sealed class TextStoryPrompt : Drawable
 
         for (var i = 0; i < names.Length; i++)
         {
-            var width = CapWidth(renderer, fonts, i);
+            var width = capWidths[i];
             Fill(renderer, x, mid - CapHeight / 2f, width, CapHeight, CapColor.Fade(fade * breath));
             fonts.TryResolve(nameFonts[i], renderer, out var nameHandle);
             var size = renderer.MeasureText(nameHandle, names[i], FontSize, 0f);
@@ -176,13 +178,11 @@ public sealed class TextStoryPrompt : Drawable
         renderer.DrawTriangles(quad, color);
     }
 
-    private int BindingSignature()
+    private int Bindings()
     {
         if (Manager() is not { } m) return 0;
         var bindings = m.InputActions.Player.Get().Bindings;
-        var h = bindings.Count;
-        for (var i = 0; i < bindings.Count; i++) h = h * 31 + RuntimeHelpers.GetHashCode(bindings[i].EffectivePath);
-        return h;
+        return BindingSignature.Of(bindings, bindings.Count);
     }
 
     private LocalizationController? Localization() => localization is { IsDestroyed: false } ? localization : localization = FindObjectOfType<LocalizationController>();

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Impasto.Engine.Core;
 using Impasto.Engine.Input;
 using Impasto.Engine.Ui;
@@ -63,7 +62,7 @@ public sealed class KeyCap : Behaviour
     protected override void OnLateUpdate()
     {
         var font = Hint?.FontName;
-        if (!ReferenceEquals(font, seenFont) || BindingSignature() != seenBindings) Refresh();
+        if (!ReferenceEquals(font, seenFont) || Bindings() != seenBindings) Refresh();
         if (rect is null) return;
         var right = RightNeighbour is { } next && next.rect is { } r ? r.Position.X - next.Width - Gap : RightEdge;
         rect.Position = rect.Position with { X = right };
@@ -73,7 +72,7 @@ public sealed class KeyCap : Behaviour
     public void Refresh()
     {
         seenFont = Hint?.FontName;
-        seenBindings = BindingSignature();
+        seenBindings = Bindings();
         var names = Manager();
         var name = names is null ? null : Button switch
         {
@@ -98,15 +97,12 @@ public sealed class KeyCap : Behaviour
         }
     }
 
-    private int BindingSignature()
+    private int Bindings()
     {
         var held = Manager();
         if (held is null) return 0;
         var action = Action(held.InputActions);
-        var h = action.Controls.Count;
-        var bindings = action.Bindings;
-        for (var i = 0; i < bindings.Count; i++) h = h * 31 + RuntimeHelpers.GetHashCode(bindings[i].EffectivePath);
-        return h;
+        return BindingSignature.Of(action.Bindings, action.Controls.Count);
     }
 
     /// <summary>The manager in charge, found again only when the one held has gone (a duplicate stepping down).</summary>
