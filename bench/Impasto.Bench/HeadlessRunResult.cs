@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Impasto.Engine.Core;
 
 namespace Impasto.Bench;
@@ -40,10 +39,6 @@ internal sealed record HeadlessRunResult(long[] TickTimes, long[] DrawTimes, dou
 
     private static void Line(string what, IEnumerable<double> values, string format)
     {
-        var v = values.ToList();
-        v.Sort();
-        var median = v.Count % 2 == 1 ? v[v.Count / 2] : (v[v.Count / 2 - 1] + v[v.Count / 2]) / 2;
-        var c = CultureInfo.InvariantCulture;
-        Console.WriteLine($"{what}: median {median.ToString(format, c)} (min {v[0].ToString(format, c)}, max {v[^1].ToString(format, c)})");
+        Console.WriteLine($"{what}: {Spread.Describe(values.ToList(), format)}");
     }
 }

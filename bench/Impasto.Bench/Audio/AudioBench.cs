@@ -137,8 +137,6 @@ public static class AudioBench
 
     private static void Report(string what, List<double> values, string unit = "ms")
     {
-        values.Sort();
-        var median = values.Count % 2 == 1 ? values[values.Count / 2] : (values[values.Count / 2 - 1] + values[values.Count / 2]) / 2;
-        Console.WriteLine($"{what}: median {median:F1} {unit} (min {values[0]:F1}, max {values[^1]:F1})");
+        Console.WriteLine($"{what}: {Spread.Describe(values, "F1", " " + unit)}");
     }
 }

@@ -117,8 +117,6 @@ internal static class ParticleBench
 
     private static void Report(string what, List<double> values, string format)
     {
-        values.Sort();
-        var median = values.Count % 2 == 1 ? values[values.Count / 2] : (values[values.Count / 2 - 1] + values[values.Count / 2]) / 2;
-        Console.WriteLine($"{what}: median {median.ToString(format, CultureInfo.InvariantCulture)} (min {values[0].ToString(format, CultureInfo.InvariantCulture)}, max {values[^1].ToString(format, CultureInfo.InvariantCulture)})");
+        Console.WriteLine($"{what}: {Spread.Describe(values, format)}");
     }
 }

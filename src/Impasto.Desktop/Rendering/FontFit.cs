@@ -33,11 +33,11 @@ public readonly record struct FontFit(float Scale, float Shift)
         {
             if (!FontCollection.TryFindTable(file, 0, "hhea", out var hhea, out var hheaLength) || hheaLength < 8) return None;
             if (!FontCollection.TryFindTable(file, 0, "OS/2", out var os2, out var os2Length) || os2Length < 90) return None;
-            var version = U16(file, os2);
+            var version = FontBytes.U16(file, os2);
             if (version < 2) return None;
-            float ascender = (short)U16(file, hhea + 4);
-            float descender = (short)U16(file, hhea + 6);
-            float capHeight = (short)U16(file, os2 + 88);
+            float ascender = (short)FontBytes.U16(file, hhea + 4);
+            float descender = (short)FontBytes.U16(file, hhea + 6);
+            float capHeight = (short)FontBytes.U16(file, os2 + 88);
             var line = ascender - descender;
             if (line <= 0f || capHeight <= 0f) return None;
             var scale = CapHeightOfSize * line / capHeight;
@@ -47,11 +47,5 @@ public readonly record struct FontFit(float Scale, float Shift)
         {
             return None;
         }
-    }
-
-    private static ushort U16(ReadOnlySpan<byte> file, long at)
-    {
-        if (at < 0 || at + 2 > file.Length) throw new FormatException("The font's metrics run past its end.");
-        return System.Buffers.Binary.BinaryPrimitives.ReadUInt16BigEndian(file[(int)at..]);
     }
 }

@@ -148,19 +148,25 @@ public sealed partial class StateMachine
     private void ResetRuntime()
     {
         bound = false;
+        stateBehaviours = [];
+        eventCalls = [];
+        durations = [];
+        player = null;
+        values = new double[asset?.ParameterArray.Length ?? 0];
+        RewindRun();
+    }
+
+    // Back to the default state with default parameters, keeping the binding and the parameter array.
+    private void RewindRun()
+    {
         entered = false;
         pendingPlay = -1;
         pendingMix = 0f;
         stateTime = 0;
         loopStart = 0;
         eventCursor = 0;
-        stateBehaviours = [];
-        eventCalls = [];
-        durations = [];
-        player = null;
         current = asset?.DefaultStateIndex ?? 0;
         var parameters = asset?.ParameterArray ?? [];
-        values = new double[parameters.Length];
         for (var i = 0; i < parameters.Length; i++) values[i] = parameters[i].DefaultValue;
     }
 }

@@ -160,15 +160,7 @@ public sealed partial class StateMachine : Behaviour, IStateHashSource
             ResetRuntime();
             return;
         }
-        entered = false;
-        pendingPlay = -1;
-        pendingMix = 0f;
-        stateTime = 0;
-        loopStart = 0;
-        eventCursor = 0;
-        current = asset?.DefaultStateIndex ?? 0;
-        var parameters = asset?.ParameterArray ?? [];
-        for (var i = 0; i < parameters.Length; i++) values[i] = parameters[i].DefaultValue;
+        RewindRun();
     }
 
     private bool HasStateBehaviours()

@@ -3,8 +3,9 @@ namespace Impasto.Engine.Physics;
 /// <summary>Which of the 32 layers collide with which; symmetric, all pairs on by default.</summary>
 public sealed class LayerCollisionMatrix
 {
-    private const int Layers = 32;
-    private readonly int[] rows = new int[Layers];
+    /// <summary>How many layers there are.</summary>
+    internal const int LayerCount = 32;
+    private readonly int[] rows = new int[LayerCount];
 
     /// <summary>Creates a matrix in which every layer collides with every layer.</summary>
     public LayerCollisionMatrix() => Array.Fill(rows, -1);
@@ -57,6 +58,6 @@ public sealed class LayerCollisionMatrix
 
     private static void Check(int layer, string name)
     {
-        if ((uint)layer >= Layers) throw new ArgumentOutOfRangeException(name, layer, "Layers run from 0 to 31.");
+        if ((uint)layer >= LayerCount) throw new ArgumentOutOfRangeException(name, layer, "Layers run from 0 to 31.");
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class PhysicsWorld2D
         foreach (var (a, b) in triggerCandidates) TestTriggerPair(a.Collider, a.Fixture, b.Collider, b.Fixture);
         triggerCandidates.Clear();
         // Area against solid shape: the solids are what Aether's tree now holds.
-        for (var layer = 0; layer < 32; layer++)
+        for (var layer = 0; layer < LayerCollisionMatrix.LayerCount; layer++)
         {
             foreach (var entry in triggers.Layer(layer))
             {

@@ -13,7 +13,7 @@ namespace Impasto.Engine.Physics;
 /// </remarks>
 internal sealed class TriggerBroadPhase
 {
-    private const int LayerCount = 32;
+    private const int LayerCount = LayerCollisionMatrix.LayerCount;
 
     private readonly TriggerEntry[][] buckets = new TriggerEntry[LayerCount][];
     private readonly float[][] keys = new float[LayerCount][];
