@@ -146,11 +146,7 @@ public sealed partial class Ecorche : Boss
     public override bool TakeDamage(int damage, int playerFacing, int sourceId)
     {
         var counted = base.TakeDamage(damage, playerFacing, sourceId);
-        if (counted && skeleton is not null)
-        {
-            skeleton.Tint = HitFlashTint;
-            Invoke(nameof(EndFlash), HitFlashTime);
-        }
+        if (counted) FlashHit(skeleton, HitFlashTint, HitFlashTime);
         return counted;
     }
 
@@ -172,10 +168,5 @@ public sealed partial class Ecorche : Boss
         LookAtPlayer();
         Animator?.SetTrigger(EncounterTrigger);
         Animator?.SetTrigger(EcorcheStateMachine.StartFightTrigger);
-    }
-
-    private void EndFlash()
-    {
-        if (skeleton is not null) skeleton.Tint = Color.White;
     }
 }

@@ -50,11 +50,11 @@ public static class EcorcheFactory
         boss.healthBar = healthBar;
         boss.attackMask = LayerMask.Of(GameLayers.Player);
         boss.moveForce = MoveForce;
-        boss.kickPoint = Point(o, "kickPoint", R.KickPoint);
-        boss.attackPoint = Point(o, "attackPoint", R.AttackPoint);
-        boss.attackPoint2 = Point(o, "attackPoint2", R.AttackPoint2);
-        boss.standKickPoint1 = Point(o, "standKickPoint1", R.StandKickPoint1);
-        boss.standKickPoint2 = Point(o, "standKickPoint2", R.StandKickPoint2);
+        boss.kickPoint = RigPoints.Point(o, "kickPoint", R.KickPoint);
+        boss.attackPoint = RigPoints.Point(o, "attackPoint", R.AttackPoint);
+        boss.attackPoint2 = RigPoints.Point(o, "attackPoint2", R.AttackPoint2);
+        boss.standKickPoint1 = RigPoints.Point(o, "standKickPoint1", R.StandKickPoint1);
+        boss.standKickPoint2 = RigPoints.Point(o, "standKickPoint2", R.StandKickPoint2);
         Dust(o, boss);
         boss.HurtParticle = EcorcheEffects.Hurt(o);
         boss.leftarm = EcorcheEffects.Pieces(o, "leftarm", new Vector2(-0.2f, 0.4f), 30);
@@ -82,12 +82,5 @@ public static class EcorcheFactory
         boss.dustGround2 = EcorcheEffects.GroundDust(o, "dustGround2", 1.2f);
         boss.dustAtk1 = EcorcheEffects.BlowDust(o, "dustAtk1", R.AttackPoint);
         boss.dustAtk2 = EcorcheEffects.BlowDust(o, "dustAtk2", R.AttackPoint2);
-    }
-
-    private static Transform Point(SceneObject owner, string name, Vector2 at)
-    {
-        var point = owner.CreateChild(name);
-        point.Transform.LocalPosition = new Vector3(at, 0f);
-        return point.Transform;
     }
 }

@@ -56,8 +56,8 @@ public static class FoxFactory
         fox.attackMask = LayerMask.Of(GameLayers.Player);
         fox.GroundCollider = ground;
         fox.AttackRange = FoxRig.AttackRange * Fox.HoverScale;
-        fox.AttackPoint1 = Point(o, "AttackPoint1", FoxRig.AttackPoint1);
-        fox.AttackPoint2 = Point(o, "AttackPoint2", FoxRig.AttackPoint2);
+        fox.AttackPoint1 = RigPoints.Point(o, "AttackPoint1", FoxRig.AttackPoint1);
+        fox.AttackPoint2 = RigPoints.Point(o, "AttackPoint2", FoxRig.AttackPoint2);
         var feet = -FoxRig.ColliderSize.Y / 2f;
         fox.LandParicle = FoxEffects.LandDust(o, feet);
         fox.LandParicle1 = FoxEffects.WaveSpray(o, "LandParicle1", feet, 1);
@@ -110,7 +110,7 @@ public static class FoxFactory
         small.StrikeEffect = StrikeArea(o, FoxRig.ColliderSize);
         small.firePrefab = shot;
         small.StrikeIndicator = FoxEffects.StrikeMark(scene, groundTop);
-        small.AttackPoint = Point(o, "AttackPoint", SmallAttackPoint);
+        small.AttackPoint = RigPoints.Point(o, "AttackPoint", SmallAttackPoint);
         small.AttackRange = SmallAttackRange;
         // Bound now rather than when the split first wakes it, so the split builds nothing.
         o.Get<StateMachine>()!.Bind();
@@ -138,12 +138,6 @@ public static class FoxFactory
         return o;
     }
 
-    private static Transform Point(SceneObject owner, string name, Vector2 at)
-    {
-        var point = owner.CreateChild(name);
-        point.Transform.LocalPosition = new Vector3(at, 0f);
-        return point.Transform;
-    }
 
     /// <summary>The dive's hit box, the size of the body, closed until a dive opens it; blows live on the attack layer.</summary>
     private static FoxStrike StrikeArea(SceneObject owner, Vector2 size)

@@ -115,7 +115,7 @@ public sealed partial class Reaper : Boss
     public override bool TakeDamage(int damage, int playerFacing, int sourceId)
     {
         var counted = base.TakeDamage(damage, playerFacing, sourceId);
-        if (counted) Flash();
+        if (counted) FlashHit(skeleton, HitFlashTint, HitFlashTime);
         if (!Dead && !isSecondPhase && CurrentHealth <= MaxHealth / 2)
         {
             isSecondPhase = true;
@@ -167,17 +167,5 @@ public sealed partial class Reaper : Boss
         Body?.AddForce(JumpInImpulse, ForceMode2D.Impulse);
         Animator?.SetTrigger(ReaperStateMachine.JumpTrigger);
         SfxController?.PlayBossAttack4();
-    }
-
-    private void Flash()
-    {
-        if (skeleton is null) return;
-        skeleton.Tint = HitFlashTint;
-        Invoke(nameof(EndFlash), HitFlashTime);
-    }
-
-    private void EndFlash()
-    {
-        if (skeleton is not null) skeleton.Tint = Color.White;
     }
 }

@@ -12,11 +12,7 @@ public sealed partial class Thresher
     {
         if (IsBetweenLives) return false;
         var counted = base.TakeDamage(damage, playerFacing, sourceId);
-        if (counted && skeleton is not null)
-        {
-            skeleton.Tint = HitFlashTint;
-            Invoke(nameof(EndFlash), HitFlashTime);
-        }
+        if (counted) FlashHit(skeleton, HitFlashTint, HitFlashTime);
         return counted;
     }
 
@@ -74,10 +70,5 @@ public sealed partial class Thresher
         if (Collider is not null) Collider.Enabled = true;
         CurrentHealth = MaxHealth;
         healthBar?.SetMaxHealth(MaxHealth);
-    }
-
-    private void EndFlash()
-    {
-        if (skeleton is not null) skeleton.Tint = Color.White;
     }
 }

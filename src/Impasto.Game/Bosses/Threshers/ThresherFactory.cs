@@ -50,10 +50,10 @@ public static class ThresherFactory
         t.MaxHealth = GameState.IsHardMode ? HardHealth : GameState.IsEasyMode ? EasyHealth : NormalHealth;
         t.healthBar = healthBar;
         t.attackMask = LayerMask.Of(GameLayers.Player);
-        t.kickPoint = Point(o, "kickPoint", ThresherRig.KickPoint);
-        t.attackHighPoint = Point(o, "attackHighPoint", ThresherRig.AttackHighPoint);
-        t.attackHighPoint2 = Point(o, "attackHighPoint2", ThresherRig.AttackHighPoint2);
-        t.attackHighPoint2Back = Point(o, "attackHighPoint2Back", ThresherRig.AttackHighPoint2Back);
+        t.kickPoint = RigPoints.Point(o, "kickPoint", ThresherRig.KickPoint);
+        t.attackHighPoint = RigPoints.Point(o, "attackHighPoint", ThresherRig.AttackHighPoint);
+        t.attackHighPoint2 = RigPoints.Point(o, "attackHighPoint2", ThresherRig.AttackHighPoint2);
+        t.attackHighPoint2Back = RigPoints.Point(o, "attackHighPoint2Back", ThresherRig.AttackHighPoint2Back);
         t.aH_Particle = ThresherEffects.HighSwing(o, ThresherRig.AttackHighPoint);
         t.aH2_Particle = ThresherEffects.HighSwing2(o, ThresherRig.AttackHighPoint2);
         t.AppearParticle = ThresherEffects.Appear(o);
@@ -85,9 +85,9 @@ public static class ThresherFactory
         var image = o.Add<ThresherImage>();
         image.Animation = skeleton;
         image.attackMask = LayerMask.Of(GameLayers.Player);
-        image.kickPoint = Point(o, "kickPoint", ThresherRig.KickPoint);
-        image.attackHighPoint2 = Point(o, "attackHighPoint2", ThresherRig.AttackHighPoint2);
-        image.attackHighPoint2Back = Point(o, "attackHighPoint2Back", ThresherRig.AttackHighPoint2Back);
+        image.kickPoint = RigPoints.Point(o, "kickPoint", ThresherRig.KickPoint);
+        image.attackHighPoint2 = RigPoints.Point(o, "attackHighPoint2", ThresherRig.AttackHighPoint2);
+        image.attackHighPoint2Back = RigPoints.Point(o, "attackHighPoint2Back", ThresherRig.AttackHighPoint2Back);
         image.aH2_Particle = ThresherEffects.HighSwing2(o, ThresherRig.AttackHighPoint2);
         image.AppearParticle = ThresherEffects.Appear(o);
         image.DestroyParticle = ThresherEffects.Appear(o, "DestroyParticle");
@@ -98,12 +98,6 @@ public static class ThresherFactory
         return o;
     }
 
-    private static Transform Point(SceneObject owner, string name, Vector2 at)
-    {
-        var point = owner.CreateChild(name);
-        point.Transform.LocalPosition = new Vector3(at, 0f);
-        return point.Transform;
-    }
 
     private static AudioSource Sound(SceneObject owner, string name, AudioClip? clip)
     {

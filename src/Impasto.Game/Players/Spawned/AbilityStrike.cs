@@ -24,6 +24,13 @@ public static class AbilityStrike
         return hit;
     }
 
+    /// <summary>True for a crow of the swarm far behind the fight: scenery, which the painter's crows and statues pass by.</summary>
+    public static bool PassesBy(SceneObject touched)
+    {
+        ArgumentNullException.ThrowIfNull(touched);
+        return touched.Get<Crow>() is not null && touched.Transform.Position.Z >= Crow.NearDepth;
+    }
+
     /// <summary>What a crow does to a practice target, which has no crow damage of its own.</summary>
     public const int TargetCrowDamage = 10;
 

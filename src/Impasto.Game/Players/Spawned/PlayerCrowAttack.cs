@@ -4,7 +4,6 @@ using Impasto.Engine.Core;
 using Impasto.Engine.Particles;
 using Impasto.Engine.Physics;
 using Impasto.Game.Bosses;
-using Impasto.Game.Bosses.Crows;
 using Impasto.Game.Stage;
 
 namespace Impasto.Game.Players.Spawned;
@@ -89,7 +88,7 @@ public sealed class PlayerCrowAttack : Behaviour, ITriggerHandler2D, IReusable
     {
         if (spent) return;
         var touched = other.SceneObject;
-        if (touched.Get<Crow>() is not null && touched.Transform.Position.Z >= Bosses.Crows.Crow.NearDepth) return;
+        if (AbilityStrike.PassesBy(touched)) return;
         spent = true;
         Crow?.SetActive(false);
         if (box is not null) box.Enabled = false;

@@ -64,7 +64,7 @@ public sealed class PlayerVenusAttack : Behaviour, ITriggerHandler2D, IReusable
     {
         if (spent) return;
         // A crow of the swarm far behind the fight is scenery: the statue falls past it, as the painter's crows fly past.
-        if (other.SceneObject.Get<Bosses.Crows.Crow>() is not null && other.Transform.Position.Z >= Bosses.Crows.Crow.NearDepth) return;
+        if (AbilityStrike.PassesBy(other.SceneObject)) return;
         spent = true;
         Venus?.SetActive(false);
         if (box is not null) box.Enabled = false;

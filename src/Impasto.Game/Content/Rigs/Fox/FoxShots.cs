@@ -56,14 +56,8 @@ public static class FoxShots
         box.Size = new Vector2(0.8f, 1.2f);
         box.Offset = new Vector2(0f, WaveRaise + 0.6f);
         box.IsTrigger = true;
-        var look = o.Add<ShapeDrawable>().SetPolygon(Raised([new(-0.5f, 0f), new(0.5f, 0f), new(0.35f, 0.7f), new(0.15f, 0.45f), new(0f, 1.25f), new(-0.2f, 0.55f), new(-0.38f, 0.85f)]));
-        look.Color = C.Fire;
-        look.SortingLayer = FoxEffects.CharacterLayer;
-        look.OrderInLayer = 20;
-        var core = o.CreateChild("Core").Add<ShapeDrawable>().SetPolygon(Raised([new(-0.3f, 0f), new(0.3f, 0f), new(0.1f, 0.55f), new(-0.12f, 0.4f)]));
-        core.Color = C.FireCore;
-        core.SortingLayer = FoxEffects.CharacterLayer;
-        core.OrderInLayer = 21;
+        o.Add<ShapeDrawable>().SetPolygon(Raised([new(-0.5f, 0f), new(0.5f, 0f), new(0.35f, 0.7f), new(0.15f, 0.45f), new(0f, 1.25f), new(-0.2f, 0.55f), new(-0.38f, 0.85f)])).Painted(C.Fire, FoxEffects.CharacterLayer, 20);
+        o.CreateChild("Core").Add<ShapeDrawable>().SetPolygon(Raised([new(-0.3f, 0f), new(0.3f, 0f), new(0.1f, 0.55f), new(-0.12f, 0.4f)])).Painted(C.FireCore, FoxEffects.CharacterLayer, 21);
 
         var fire = o.Add<ThresherFire>();
         fire.speed = WaveSpeed;
@@ -83,14 +77,8 @@ public static class FoxShots
         var box = o.Add<BoxCollider2D>();
         box.Size = new Vector2(0.5f, 0.5f) * size;
         box.IsTrigger = true;
-        var look = o.Add<ShapeDrawable>().SetPolygon(Turned(FlameOutline, size, ThresherFire.ArtAngleOffset));
-        look.Color = C.Fire;
-        look.SortingLayer = FoxEffects.CharacterLayer;
-        look.OrderInLayer = 20;
-        var core = o.CreateChild("Core").Add<ShapeDrawable>().SetPolygon(Turned(CoreOutline, size, ThresherFire.ArtAngleOffset));
-        core.Color = C.FireCore;
-        core.SortingLayer = FoxEffects.CharacterLayer;
-        core.OrderInLayer = 21;
+        o.Add<ShapeDrawable>().SetPolygon(Turned(FlameOutline, size, ThresherFire.ArtAngleOffset)).Painted(C.Fire, FoxEffects.CharacterLayer, 20);
+        o.CreateChild("Core").Add<ShapeDrawable>().SetPolygon(Turned(CoreOutline, size, ThresherFire.ArtAngleOffset)).Painted(C.FireCore, FoxEffects.CharacterLayer, 21);
 
         var fire = o.Add<ThresherFire>();
         fire.speed = speed;

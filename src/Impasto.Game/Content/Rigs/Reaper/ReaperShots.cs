@@ -44,10 +44,7 @@ public static class ReaperShots
         var box = o.Add<BoxCollider2D>();
         box.Size = FireSize;
         box.IsTrigger = true;
-        var look = o.Add<ShapeDrawable>().SetPolygon(Turned(FlameOutline, ThresherFire.ArtAngleOffset));
-        look.Color = C.Fire;
-        look.SortingLayer = ReaperEffects.CharacterLayer;
-        look.OrderInLayer = 20;
+        o.Add<ShapeDrawable>().SetPolygon(Turned(FlameOutline, ThresherFire.ArtAngleOffset)).Painted(C.Fire, ReaperEffects.CharacterLayer, 20);
 
         var fire = o.Add<ThresherFire>();
         fire.speed = FireSpeed;
@@ -96,18 +93,9 @@ public static class ReaperShots
         area.Radius = ScytheRadius;
         area.IsTrigger = true;
         area.Enabled = false;
-        var blade = o.Add<ShapeDrawable>().SetPolygon(BladeOutline);
-        blade.Color = C.Blade;
-        blade.SortingLayer = ReaperEffects.CharacterLayer;
-        blade.OrderInLayer = 18;
-        var haft = o.CreateChild("Haft").Add<ShapeDrawable>().SetBox(new Vector2(0.9f, 0.08f), new Vector2(-0.1f, 0f));
-        haft.Color = C.ShaftLight;
-        haft.SortingLayer = ReaperEffects.CharacterLayer;
-        haft.OrderInLayer = 17;
-        var edge = o.CreateChild("Edge").Add<ShapeDrawable>().SetPolygon(EdgeOutline);
-        edge.Color = C.Edge;
-        edge.SortingLayer = ReaperEffects.CharacterLayer;
-        edge.OrderInLayer = 19;
+        o.Add<ShapeDrawable>().SetPolygon(BladeOutline).Painted(C.Blade, ReaperEffects.CharacterLayer, 18);
+        o.CreateChild("Haft").Add<ShapeDrawable>().SetBox(new Vector2(0.9f, 0.08f), new Vector2(-0.1f, 0f)).Painted(C.ShaftLight, ReaperEffects.CharacterLayer, 17);
+        o.CreateChild("Edge").Add<ShapeDrawable>().SetPolygon(EdgeOutline).Painted(C.Edge, ReaperEffects.CharacterLayer, 19);
         o.Add<ReaperWeapon>();
         return o;
     }

@@ -40,14 +40,8 @@ public static class ThresherShots
         fire.lifeTime = GroundFireLife;
         // It is born touching the ground and must run on; it goes when its time is up.
         fire.CanDestroy = false;
-        var look = o.Add<ShapeDrawable>().SetPolygon(GroundFlame);
-        look.Color = C.LowFlare;
-        look.SortingLayer = ThresherEffects.CharacterLayer;
-        look.OrderInLayer = 20;
-        var core = o.CreateChild("Core").Add<ShapeDrawable>().SetPolygon(GroundFlameCore);
-        core.Color = C.SpinFlare;
-        core.SortingLayer = ThresherEffects.CharacterLayer;
-        core.OrderInLayer = 21;
+        o.Add<ShapeDrawable>().SetPolygon(GroundFlame).Painted(C.LowFlare, ThresherEffects.CharacterLayer, 20);
+        o.CreateChild("Core").Add<ShapeDrawable>().SetPolygon(GroundFlameCore).Painted(C.SpinFlare, ThresherEffects.CharacterLayer, 21);
         fire.LiveParticle = Embers(o, 40, 24);
         fire.DestroyParticle = ThresherEffects.Burst(o, "DestroyParticle", Vector2.Zero, C.LowFlare, 16, 90f, 4f, C.Spark);
         return o;
@@ -62,10 +56,7 @@ public static class ThresherShots
         fire.blockDamage = ChaffBlocked;
         fire.lifeTime = ChaffLife;
         fire.CanDestroy = true;
-        var look = o.Add<ShapeDrawable>().SetPolygon(Knot);
-        look.Color = C.SpinFlare;
-        look.SortingLayer = ThresherEffects.CharacterLayer;
-        look.OrderInLayer = 22;
+        o.Add<ShapeDrawable>().SetPolygon(Knot).Painted(C.SpinFlare, ThresherEffects.CharacterLayer, 22);
         fire.LiveParticle = Embers(o, 14, 8);
         var burst = ThresherEffects.Burst(o, "DestroyParticle", Vector2.Zero, C.Straw, 8, 90f, 3f, C.Spark);
         burst.MaxParticles = 8;
