@@ -37,11 +37,7 @@ public sealed class BakedPainting : Drawable
     public string Key = "sky";
 
     /// <summary>Where the layer's corners sit in the world for a camera looking at <paramref name="cameraCenter"/>.</summary>
-    public (Vector2 Min, Vector2 Max) PlacedFor(Vector2 cameraCenter)
-    {
-        var shift = cameraCenter * Follow;
-        return (Min + shift, Max + shift);
-    }
+    public (Vector2 Min, Vector2 Max) PlacedFor(Vector2 cameraCenter) => ParallaxLayer.Place(Min, Max, Follow, cameraCenter);
 
     /// <inheritdoc/>
     public override void Draw(IRenderer renderer, float alpha)

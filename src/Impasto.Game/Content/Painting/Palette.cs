@@ -16,6 +16,9 @@ public sealed record Palette(Color Ground, IReadOnlyList<Color> Shades)
     /// <summary>The shade at <paramref name="index"/>, kept within the palette.</summary>
     public Color Shade(int index) => Shades[Math.Clamp(index, 0, Shades.Count - 1)];
 
+    /// <summary>The palette's last shade.</summary>
+    public Color LastShade => Shades[^1];
+
     /// <summary>A shade picked by <paramref name="random"/>, mixed a little toward its lighter neighbour.</summary>
     public Color Pick(GameRandom random, out int index)
     {

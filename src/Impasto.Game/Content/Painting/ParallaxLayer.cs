@@ -39,7 +39,15 @@ public sealed record ParallaxLayer
     public required Action<StrokePainting> Paint { get; init; }
 
     /// <summary>The area the layer covers for a camera looking at <paramref name="cameraCenter"/>.</summary>
-    public (Vector2 Min, Vector2 Max) PlacedFor(Vector2 cameraCenter) => (Min + cameraCenter * Follow, Max + cameraCenter * Follow);
+    public (Vector2 Min, Vector2 Max) PlacedFor(Vector2 cameraCenter) => Place(Min, Max, Follow, cameraCenter);
+
+    /// <summary>The area a picture painted over <paramref name="min"/> to <paramref name="max"/> covers once it follows <paramref name="follow"/>
+    /// of a camera looking at <paramref name="cameraCenter"/>; the drawn layer and its plan place it the same way.</summary>
+    public static (Vector2 Min, Vector2 Max) Place(Vector2 min, Vector2 max, Vector2 follow, Vector2 cameraCenter)
+    {
+        var shift = cameraCenter * follow;
+        return (min + shift, max + shift);
+    }
 
     /// <summary>The span a layer following <paramref name="follow"/> of the camera must cover along one axis, for a camera whose centre
     /// ranges over <paramref name="cameraMin"/> to <paramref name="cameraMax"/> and sees <paramref name="halfView"/> either side of it.</summary>

@@ -14,8 +14,9 @@ public readonly record struct ParallaxView(Vector2 CameraMin, Vector2 CameraMax,
     /// <summary>Paint past the last view, in world units, so a layer's rim never shows even while the camera shakes.</summary>
     public const float Margin = 1f;
 
-    /// <summary>A clear strip left unpainted along a picture's edge where its paint would otherwise reach it, in world units: the window's
-    /// textures repeat, so a picture's edge is filtered with its opposite one, and paint on one edge would show as a thin line along the other.</summary>
+    /// <summary>A clear strip left unpainted along a picture's edge where its paint would otherwise reach it, in world units.</summary>
+    /// <remarks>Baked textures now clamp at their edges, so the strip no longer hides a filtered seam; it stays because the layers' spans
+    /// and stroke grids were composed with it, and dropping it would shift every picture that uses it.</remarks>
     public const float Hem = 0.06f;
 
     /// <summary>The view of a camera kept within <paramref name="bounds"/> that shows <paramref name="viewSize"/> from its centre to the top edge.</summary>

@@ -55,7 +55,7 @@ public static class CrowStageStrokes
             // The glow thins upward into the blue.
             Inside = at => at.Y < horizon + 1.3f * Hash01(at),
         }.Paint(p);
-        var light = Colours.Sky.Shade(Colours.Sky.Shades.Count - 1);
+        var light = Colours.Sky.LastShade;
         foreach (var swirl in swirls) SwirlArms.Paint(p, random, swirl.Center, swirl.Radius, MathF.Sign(swirl.Strength), light);
     }
 
@@ -162,7 +162,7 @@ public static class CrowStageStrokes
                 var along = tip - foot;
                 var angle = MathF.Atan2(along.Y, along.X);
                 p.AddStroke(middle, new Vector2(along.Length() / 2f, random.Range(0.05f, 0.09f)), angle, near.Pick(random, out _));
-                var ear = Color.Lerp(near.Shade(near.Shades.Count - 1), Colours.Field.Shade(3), random.Range(0f, 0.6f));
+                var ear = Color.Lerp(near.LastShade, Colours.Field.Shade(3), random.Range(0f, 0.6f));
                 p.AddStroke(tip, new Vector2(random.Range(0.16f, 0.26f), random.Range(0.05f, 0.08f)), angle + random.Range(-0.3f, 0.3f), ear.WithAlpha(random.Range(0.8f, 1f)));
             }
         }

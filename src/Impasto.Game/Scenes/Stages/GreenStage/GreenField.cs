@@ -92,7 +92,7 @@ public static class GreenField
                 var along = tip - foot;
                 var angle = MathF.Atan2(along.Y, along.X);
                 painting.AddStroke((foot + tip) / 2f, new Vector2(along.Length() / 2f, random.Range(0.06f, 0.1f)), angle, Near.Pick(random, out _));
-                var ear = Color.Lerp(Near.Shade(Near.Shades.Count - 1), Wheat.Shade(4), random.Range(0f, 0.5f));
+                var ear = Color.Lerp(Near.LastShade, Wheat.Shade(4), random.Range(0f, 0.5f));
                 painting.AddStroke(tip, new Vector2(random.Range(0.18f, 0.28f), random.Range(0.06f, 0.09f)), angle + random.Range(-0.3f, 0.3f), ear.WithAlpha(random.Range(0.8f, 1f)));
             }
         }

@@ -157,7 +157,7 @@ public static class InterludeRoomPainting
             Width = new Vector2(0.05f, 0.09f),
             Opacity = new Vector2(0.5f, 0.85f),
         }.Paint(painting);
-        painting.AddBlock(new Vector2(left, floor - 0.12f), new Vector2(right, floor), Boards.Shade(Boards.Shades.Count - 1));
+        painting.AddBlock(new Vector2(left, floor - 0.12f), new Vector2(right, floor), Boards.LastShade);
     }
 
     /// <summary>An easel with a canvas on it, nearest the eye at <paramref name="x"/>, its feet below the view's bottom at <paramref name="bottom"/>.</summary>
