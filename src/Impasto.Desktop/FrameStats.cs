@@ -15,6 +15,7 @@ public sealed class FrameStats
     private readonly double[] intervals = new double[Capacity];
     private readonly double[] work = new double[Capacity];
     private long frames;
+    private double settledWorst;
 
     /// <summary>Frames recorded.</summary>
     public long Frames => frames;
@@ -31,6 +32,12 @@ public sealed class FrameStats
     /// <summary>Seconds from process start to the first frame shown.</summary>
     public double FirstFrameSeconds { get; set; } = double.NaN;
 
+    /// <summary>Frames of start-up (a second at 60 fps) left out of <see cref="SettledWorstCpu"/>.</summary>
+    public const int StartUpFrames = 60;
+
+    /// <summary>The most CPU seconds one frame took after the first second: the stall a player would feel.</summary>
+    public double SettledWorstCpu => settledWorst;
+
     /// <summary>Seconds of host time the game loop dropped.</summary>
     public double DroppedSeconds { get; set; }
 
@@ -46,6 +53,7 @@ public sealed class FrameStats
         intervals[slot] = interval;
         work[slot] = cpu;
         Ticks += ticks;
+        if (frames >= StartUpFrames) settledWorst = Math.Max(settledWorst, cpu);
         if (frames >= WarmUpFrames)
         {
             TickAllocatedBytes += tickBytes;
@@ -66,14 +74,14 @@ public sealed class FrameStats
         var measured = Math.Max(0, frames - WarmUpFrames);
         var c = CultureInfo.InvariantCulture;
         return string.Format(c,
-            "frames {0}, ticks {1}, dropped {2:F3} s; frame ms median {3:F2} p99 {4:F2}; our CPU ms median {5:F2} p99 {6:F2}; " +
+            "frames {0}, ticks {1}, dropped {2:F3} s; frame ms median {3:F2} p99 {4:F2}; our CPU ms median {5:F2} p99 {6:F2} worst after the first second {10:F2}; " +
             "allocated per frame after warm-up: ticks {7:F1} B, drawing {8:F1} B; first frame {9:F0} ms after process start",
             frames, Ticks, DroppedSeconds,
             IntervalPercentile(0.5) * 1000, IntervalPercentile(0.99) * 1000,
             CpuPercentile(0.5) * 1000, CpuPercentile(0.99) * 1000,
             measured == 0 ? 0 : TickAllocatedBytes / (double)measured,
             measured == 0 ? 0 : DrawAllocatedBytes / (double)measured,
-            FirstFrameSeconds * 1000);
+            FirstFrameSeconds * 1000, settledWorst * 1000);
     }
 
     private double Percentile(double[] samples, double p)

@@ -30,6 +30,10 @@ public static class HeadlessRunner
         var ticks = (long)Math.Round(seconds * GameTime.TickRate);
 
         long tickTotal = 0, tickMax = 0, settledMax = 0, drawTotal = 0, drawn = 0;
+        var jitMethods = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var jitTime = System.Runtime.JitInfo.GetCompilationTime();
+        var mainJitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        var mainJitTime = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         var wall = Stopwatch.StartNew();
         for (long i = 0; i < ticks && !world.QuitRequested; i++)
         {
@@ -46,6 +50,10 @@ public static class HeadlessRunner
             drawn++;
         }
         wall.Stop();
+        jitMethods = System.Runtime.JitInfo.GetCompiledMethodCount() - jitMethods;
+        jitTime = System.Runtime.JitInfo.GetCompilationTime() - jitTime;
+        mainJitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - mainJitMethods;
+        mainJitTime = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - mainJitTime;
 
         var ran = Math.Max(1, host.Ticks);
         var simulated = host.Seconds;
@@ -59,6 +67,9 @@ public static class HeadlessRunner
             tickTotal > 0 ? simulated / (Milliseconds(tickTotal) / 1000) : double.PositiveInfinity,
             Milliseconds(tickTotal) / ran, Milliseconds(tickMax), Milliseconds(settledMax),
             drawn, drawn > 0 ? Milliseconds(drawTotal) / drawn : 0, renderer.DrawCalls));
+        // Compiling is most of a short run's cost: say how much of it happened while the ticks ran, and how much on this thread.
+        output.WriteLine(string.Format(c, "compiled during the run: {0} methods in {1:F1} ms, {2} of them ({3:F1} ms) on the game's thread",
+            jitMethods, jitTime.TotalMilliseconds, mainJitMethods, mainJitTime.TotalMilliseconds));
         return 0;
     }
 
