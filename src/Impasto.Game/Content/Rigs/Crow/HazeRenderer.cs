@@ -78,9 +78,22 @@ public sealed class HazeRenderer : IRenderer
 
     private ReadOnlySpan<Color> Hazed(ReadOnlySpan<Color> colors)
     {
+        if (amount <= 0f) return colors;
         // Grown once to the largest mesh seen, so steady drawing allocates nothing.
         if (colorBuffer.Length < colors.Length) colorBuffer = new Color[colors.Length];
-        for (var i = 0; i < colors.Length; i++) colorBuffer[i] = Apply(colors[i]);
+        // A mesh's vertices come in runs of one colour (a triangle, a whole part), so each run is hazed once.
+        var from = colors.Length > 0 ? colors[0] : default;
+        var to = Apply(from);
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var color = colors[i];
+            if (!color.Equals(from))
+            {
+                from = color;
+                to = Apply(color);
+            }
+            colorBuffer[i] = to;
+        }
         return colorBuffer.AsSpan(0, colors.Length);
     }
 }
