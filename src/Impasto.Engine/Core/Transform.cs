@@ -26,6 +26,8 @@ public sealed class Transform
     private Matrix4x4 world;
     private bool worldValid;
     private int worldVersion;
+    // The version was read since the matrix last went stale; like a valid matrix, it holds for the whole chain above.
+    private bool versionSeen;
     private bool snapshotPending;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
@@ -90,13 +92,14 @@ public sealed class Transform
     }
 
     /// <summary>A number that changes whenever the world matrix may have changed: this transform, an ancestor or the parentage moved.</summary>
-    /// <remarks>Reading it works the world matrix out if it is stale, so every change after the read is counted;
-    /// a reader that kept the number from its last look skips its work when it is the same.</remarks>
+    /// <remarks>Every change after a read is counted; a reader that kept the number from its last look skips its work when
+    /// it is the same. Reading it marks this transform and its ancestors as seen, as working the matrix out would, but
+    /// without working it out: a physics body that only needs a root object's position has no use for the matrix.</remarks>
     internal int WorldVersion
     {
         get
         {
-            if (!worldValid) _ = WorldMatrix;
+            for (var t = this; t is not null && !t.worldValid && !t.versionSeen; t = t.Parent) t.versionSeen = true;
             return worldVersion;
         }
     }
@@ -207,22 +210,23 @@ public sealed class Transform
     // The world matrices here and below are stale, and the scene snapshots this one next tick.
     private void Changed()
     {
-        if (worldValid) InvalidateWorld();
+        if (worldValid || versionSeen) InvalidateWorld();
         if (snapshotPending) return;
         snapshotPending = true;
         SceneObject.Scene.NoteMoved(this);
     }
 
-    // A valid world matrix implies valid ones all the way up (computing it validates the
-    // parents), so an invalid transform has only invalid ones below and the walk stops there.
+    // A valid (or seen) world matrix implies valid or seen ones all the way up (computing it validates the parents,
+    // reading the version marks them), so a stale, unseen transform has only such below and the walk stops there.
     private void InvalidateWorld()
     {
-        // Counted as the matrix goes stale: a valid one was read since the last count (see WorldVersion).
-        if (worldValid) worldVersion++;
+        // Counted as the matrix goes stale: it, or the version, was read since the last count (see WorldVersion).
+        if (worldValid || versionSeen) worldVersion++;
         worldValid = false;
+        versionSeen = false;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].worldValid) children[i].InvalidateWorld();
+            if (children[i].worldValid || children[i].versionSeen) children[i].InvalidateWorld();
         }
     }
 

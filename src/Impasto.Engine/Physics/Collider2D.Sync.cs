@@ -10,6 +10,9 @@ public abstract partial class Collider2D
     private int syncedVersion;
     private BodyProxy? syncedBodyProxy;
     private Vector4 syncedLinear;
+    private bool syncedAtRoot;
+    private Quaternion syncedRotation;
+    private Vector3 syncedScale;
 
     /// <summary>Notes what the sync just done was made from, so the next step can tell nothing changed.</summary>
     /// <param name="frame">The transform of the object whose body carries the shapes.</param>
@@ -20,6 +23,9 @@ public abstract partial class Collider2D
         syncedBodyProxy = BodyAtSync?.Native;
         var m = Transform.WorldMatrix;
         syncedLinear = new Vector4(m.M11, m.M12, m.M21, m.M22);
+        syncedAtRoot = Transform.Parent is null;
+        syncedRotation = Transform.LocalRotation;
+        syncedScale = Transform.LocalScale;
     }
 
     /// <summary>True when the last sync still holds, so the step can skip this collider: neither transform, the body,
@@ -38,8 +44,13 @@ public abstract partial class Collider2D
         if (version == syncedVersion) return true;
         // On its body's own object the shape depends on the turn and scale alone: a move only carries it along.
         if (syncedFrame != Transform) return false;
-        var m = Transform.WorldMatrix;
-        if (new Vector4(m.M11, m.M12, m.M21, m.M22) != syncedLinear) return false;
+        // At the root the turn and scale are the transform's own: unchanged, they make the same matrix, which a swarm
+        // sliding every step then never has to work out.
+        if (!(syncedAtRoot && Transform.Parent is null && Transform.LocalRotation == syncedRotation && Transform.LocalScale == syncedScale))
+        {
+            var m = Transform.WorldMatrix;
+            if (new Vector4(m.M11, m.M12, m.M21, m.M22) != syncedLinear) return false;
+        }
         syncedVersion = version;
         if (alone) Satellite!.PullTransform();
         return true;

@@ -141,6 +141,7 @@ public class TransformTests
         Reparent,
         ParentMovedTwice,
         ParentReadOnlyThroughPosition,
+        GrandparentTurnWithParentMatrixKnown,
     }
 
     [Theory]
@@ -152,19 +153,22 @@ public class TransformTests
     [InlineData(Change.Reparent, true)]
     [InlineData(Change.ParentMovedTwice, true)]
     [InlineData(Change.ParentReadOnlyThroughPosition, true)]
+    [InlineData(Change.GrandparentTurnWithParentMatrixKnown, true)]
     public void The_world_version_changes_exactly_when_the_world_matrix_may_have(Change change, bool counted)
     {
         var grandparent = Root(out var t);
         var parent = grandparent.CreateChild("parent");
         var child = parent.CreateChild("child").Transform;
         var other = t.Scene.Create("other");
+        // Part of the chain already worked out before the child's version is first read.
+        if (change == Change.GrandparentTurnWithParentMatrixKnown) _ = parent.Transform.WorldMatrix;
         var seen = child.WorldVersion;
         switch (change)
         {
             case Change.OwnPosition: child.LocalPosition = Vector3.UnitX; break;
             case Change.OwnScale: child.LocalScale = new Vector3(2f, 2f, 1f); break;
             case Change.ParentPosition: parent.Transform.LocalPosition = Vector3.UnitY; break;
-            case Change.GrandparentTurn: grandparent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f); break;
+            case Change.GrandparentTurn or Change.GrandparentTurnWithParentMatrixKnown: grandparent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f); break;
             case Change.Reparent: child.SetParent(other.Transform, keepWorldPosition: false); break;
             case Change.ParentMovedTwice:
                 parent.Transform.LocalPosition = Vector3.UnitY;
