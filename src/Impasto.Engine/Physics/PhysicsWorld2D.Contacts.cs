@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld2D
         var fixtures = 0;
         foreach (var c in colliders) fixtures += c.Fixtures.Count;
         fixtureScratch.EnsureCapacity(fixtures);
+        hitScratch.EnsureCapacity(fixtures);
         triggerPairs.Reserve(fixtures);
         collisionPairs.Reserve(fixtures);
         triggers.Reserve(colliders);
