@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld2D
         foreach (var c in colliders) fixtures += c.Fixtures.Count;
         fixtureScratch.EnsureCapacity(fixtures);
         hitScratch.EnsureCapacity(fixtures);
+        pending.EnsureCapacity(colliders.Count);
         triggerPairs.Reserve(fixtures);
         collisionPairs.Reserve(fixtures);
         triggers.Reserve(colliders);
