@@ -21,9 +21,10 @@ namespace Impasto.Bench;
 /// </remarks>
 internal static class HeadlessBench
 {
-    /// <summary>Runs: headless [scene] [simulated seconds] [runs] [--script FILE] [--seed N] [--skip SECONDS] [--no-draw] [--alloc-types] [--autoplay] [--alloc-trace N].</summary>
+    /// <summary>Runs: headless [scene] [simulated seconds] [runs] [--script FILE] [--seed N] [--skip SECONDS] [--no-draw] [--alloc-types] [--autoplay] [--alloc-trace N] [--fights-for SECONDS].</summary>
     /// <remarks>With --autoplay the bots play and a run ends when the fight is decided; what they allocate is left out.
-    /// --alloc-trace prints the first N ticks after the skip that allocated.</remarks>
+    /// --alloc-trace prints the first N ticks after the skip that allocated. --fights-for makes a run a series of
+    /// fights (see <see cref="FightSeries"/>) that together give at least that many measured seconds.</remarks>
     public static void Run(string[] args)
     {
         var options = HeadlessBenchOptions.Parse(args);
@@ -40,7 +41,9 @@ internal static class HeadlessBench
         ulong? hash = null;
         for (var run = 0; run < options.Runs; run++)
         {
-            var result = Measure(NewRun(catalog, scene, options, script), options, sampler);
+            var result = options.FightsFor > 0
+                ? FightSeries.Play(catalog, scene, options, sampler)
+                : Measure(NewRun(catalog, scene, options, script), options, sampler);
             results.Add(result);
             if (hash is { } previous && previous != result.Hash) Console.WriteLine($"warning: run {run} ended with another state hash");
             hash = result.Hash;
@@ -57,7 +60,8 @@ internal static class HeadlessBench
         sampler.Print(15);
     }
 
-    private static HeadlessRunResult Measure((GameWorld World, HeadlessHost Host, NullRenderer Renderer) r, HeadlessBenchOptions options, AllocationSampler? sampler)
+    /// <summary>Plays one world from its first tick and measures every tick after the skip.</summary>
+    internal static HeadlessRunResult Measure((GameWorld World, HeadlessHost Host, NullRenderer Renderer) r, HeadlessBenchOptions options, AllocationSampler? sampler)
     {
         var ticks = (int)Math.Round(options.Seconds * GameTime.TickRate);
         var skip = (int)Math.Round(options.SkipSeconds * GameTime.TickRate);
@@ -92,14 +96,13 @@ internal static class HeadlessBench
             worst = Math.Max(worst, bytes);
             if (traced++ < options.TraceAllocations)
             {
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  tick {ran} ({ran * GameTime.TickSeconds:F2} s, scene {r.World.CurrentScene.Index}): {bytes} B"));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  tick {ran} ({ran * GameTime.TickSeconds:F2} s, scene {r.World.CurrentScene.Index}, seed {options.Seed}): {bytes} B"));
             }
         }
         if (sampler is not null) sampler.On = false;
-        var measured = Math.Max(1, ran - skip);
         return new HeadlessRunResult(
             tickTimes.AsSpan(0, ran).ToArray(), drawTimes.AsSpan(0, ran).ToArray(),
-            ran > skip ? allocated / (double)measured : double.NaN, ticksAllocating, worst,
+            allocated, Math.Max(0, ran - skip), ticksAllocating, worst,
             System.Runtime.JitInfo.GetCompiledMethodCount() - jitBefore,
             r.Host.StateHash(), bots?.Player.Lines.Count > 0 ? bots.Player.Lines[0] : null);
     }

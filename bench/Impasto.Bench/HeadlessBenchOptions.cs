@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Impasto.Bench;
 
 /// <summary>What <c>bench headless</c> plays and measures.</summary>
-internal sealed record HeadlessBenchOptions(string Scene, double Seconds, int Runs, string? ScriptPath, ulong Seed, double SkipSeconds, bool Draw, bool AllocationTypes, bool Autoplay, int TraceAllocations)
+internal sealed record HeadlessBenchOptions(string Scene, double Seconds, int Runs, string? ScriptPath, ulong Seed, double SkipSeconds, bool Draw, bool AllocationTypes, bool Autoplay, int TraceAllocations, double FightsFor)
 {
-    /// <summary>Reads: [scene] [simulated seconds] [runs] [--script FILE] [--seed N] [--skip SECONDS] [--no-draw] [--alloc-types] [--autoplay] [--alloc-trace N].</summary>
+    /// <summary>Reads: [scene] [simulated seconds] [runs] [--script FILE] [--seed N] [--skip SECONDS] [--no-draw] [--alloc-types] [--autoplay] [--alloc-trace N] [--fights-for SECONDS].</summary>
     public static HeadlessBenchOptions Parse(string[] args)
     {
         var positional = new List<string>();
@@ -16,6 +16,7 @@ internal sealed record HeadlessBenchOptions(string Scene, double Seconds, int Ru
         var types = false;
         var autoplay = false;
         var trace = 0;
+        var fightsFor = 0.0;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -27,16 +28,18 @@ internal sealed record HeadlessBenchOptions(string Scene, double Seconds, int Ru
                 case "--alloc-types": types = true; break;
                 case "--autoplay": autoplay = true; break;
                 case "--alloc-trace": trace = int.Parse(Value(args, ref i), CultureInfo.InvariantCulture); break;
+                case "--fights-for": fightsFor = double.Parse(Value(args, ref i), CultureInfo.InvariantCulture); break;
                 default: positional.Add(args[i]); break;
             }
         }
         if (autoplay && script is not null) throw new ArgumentException("--autoplay and --script both press keys; give one");
+        if (fightsFor > 0 && !autoplay) throw new ArgumentException("--fights-for plays fight after fight with the bots; give --autoplay too");
         var c = CultureInfo.InvariantCulture;
         return new HeadlessBenchOptions(
             positional.Count > 0 ? positional[0] : "2",
             positional.Count > 1 ? double.Parse(positional[1], c) : 60,
             positional.Count > 2 ? int.Parse(positional[2], c) : 5,
-            script, seed, skip, draw, types, autoplay, trace);
+            script, seed, skip, draw, types, autoplay, trace, fightsFor);
     }
 
     private static string Value(string[] args, ref int i) =>

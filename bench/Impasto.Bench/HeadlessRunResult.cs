@@ -3,9 +3,12 @@ using Impasto.Engine.Core;
 
 namespace Impasto.Bench;
 
-/// <summary>One measured headless run: every tick's and every draw's time, bytes per tick after the skip (and how many ticks allocated, the most one did), methods compiled during it.</summary>
-internal sealed record HeadlessRunResult(long[] TickTimes, long[] DrawTimes, double BytesPerTick, int TicksAllocating, long WorstTickBytes, long MethodsCompiled, ulong Hash, string? BotLine)
+/// <summary>One measured headless run: every tick's and every draw's time, bytes allocated in the ticks after the skip (and how many ticks allocated, the most one did), methods compiled during it.</summary>
+internal sealed record HeadlessRunResult(long[] TickTimes, long[] DrawTimes, long Bytes, int MeasuredTicks, int TicksAllocating, long WorstTickBytes, long MethodsCompiled, ulong Hash, string? BotLine)
 {
+    /// <summary>Bytes per measured tick, or NaN when the run ended before its skip.</summary>
+    public double BytesPerTick => MeasuredTicks > 0 ? Bytes / (double)MeasuredTicks : double.NaN;
+
     /// <summary>Prints medians over the runs, each with its min and max.</summary>
     public static void Print(List<HeadlessRunResult> runs)
     {
@@ -24,6 +27,7 @@ internal sealed record HeadlessRunResult(long[] TickTimes, long[] DrawTimes, dou
         Line("tick us, worst", runs.Select(r => Us(r.TickTimes.Max())), "F0");
         Line("draw us, mean", runs.Select(r => Us(r.DrawTimes.Sum()) / r.DrawTimes.Length), "F1");
         Line("draw us, 99th percentile", runs.Select(r => Us(Percentile(r.DrawTimes, 0.99))), "F1");
+        Line("ticks measured for allocation (after the skip)", runs.Select(r => (double)r.MeasuredTicks), "F0");
         Line("bytes allocated per tick after the skip", runs.Select(r => r.BytesPerTick), "F1");
         Line("ticks that allocated", runs.Select(r => (double)r.TicksAllocating), "F0");
         Line("bytes in the worst tick", runs.Select(r => (double)r.WorstTickBytes), "F0");

@@ -65,6 +65,15 @@ public sealed class ParticleSystem2D : SceneSystem
     }
 
     /// <inheritdoc/>
+    public override void SceneBuilt()
+    {
+        // Effects join as their objects go live (a shot taken from its pool, a flame lit mid-fight): room for them all now.
+        var all = new List<ParticleEffect>();
+        Scene.FindObjectsOfType(all, includeInactive: true);
+        effects.EnsureCapacity(all.Count + Scene.ParkedBehaviourCount);
+    }
+
+    /// <inheritdoc/>
     public override void Animate(float dt)
     {
         GatherFields();

@@ -34,6 +34,13 @@ internal sealed class ContactPairSet
         current.RemoveRange(kept, current.Count - kept);
     }
 
+    /// <summary>Makes room for <paramref name="pairs"/> pairs a step, so a crowded step later grows nothing.</summary>
+    public void Reserve(int pairs)
+    {
+        current.EnsureCapacity(pairs);
+        previous.EnsureCapacity(pairs);
+    }
+
     /// <summary>Forgets every pair.</summary>
     public void Clear()
     {

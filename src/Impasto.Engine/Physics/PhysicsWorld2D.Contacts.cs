@@ -19,6 +19,19 @@ public sealed partial class PhysicsWorld2D
     // Room from the start for a fight's worth of meetings, so a crowded moment mid-fight does not grow it.
     private readonly List<(TriggerEntry A, TriggerEntry B)> triggerCandidates = new(128);
 
+    /// <summary>Gives the per-step lists room for every collider the scene now holds, parked ones too, so the first crowded step grows none of them.</summary>
+    private void PrepareRoom()
+    {
+        var fixtures = 0;
+        foreach (var c in colliders) fixtures += c.Fixtures.Count;
+        fixtureScratch.EnsureCapacity(fixtures);
+        hitScratch.EnsureCapacity(fixtures);
+        pending.EnsureCapacity(colliders.Count);
+        triggerPairs.Reserve(fixtures);
+        collisionPairs.Reserve(fixtures);
+        triggers.Reserve(colliders);
+    }
+
     private void CollectCollisions()
     {
         collisionPairs.BeginPass();

@@ -110,6 +110,22 @@ public sealed partial class PhysicsWorld2D : SceneSystem
     }
 
     /// <inheritdoc/>
+    public override void SceneBuilt()
+    {
+        // A collider built switched off (a wall that closes, a hit area between attacks) gets its
+        // shapes now, parked, so switching it on mid-fight builds nothing.
+        Scene.FindObjectsOfType(subtreeScratch);
+        foreach (var c in subtreeScratch)
+        {
+            // Only a shape riding a body of its own can wait switched off; a solid one on a body is part of its compound.
+            if (c.Enabled || c.PhysicsWorld is not null || c.SceneObject.IsPoolMember) continue;
+            if (c.IsTrigger || FindBody(c.SceneObject) is null) c.PrepareParked(1);
+        }
+        subtreeScratch.Clear();
+        PrepareRoom();
+    }
+
+    /// <inheritdoc/>
     public override void AfterPhysicsStep()
     {
         if (IsDisposed) return;

@@ -64,6 +64,22 @@ internal sealed class TriggerBroadPhase
         }
     }
 
+    /// <summary>Gives each layer room for the shapes of every trigger area on it among <paramref name="colliders"/>, switched off ones too.</summary>
+    public void Reserve(List<Collider2D> colliders)
+    {
+        Span<int> need = stackalloc int[LayerCount];
+        foreach (var c in colliders)
+        {
+            if (c.IsTrigger) need[c.SceneObject.Layer] += c.Fixtures.Count;
+        }
+        for (var layer = 0; layer < LayerCount; layer++)
+        {
+            if (need[layer] <= buckets[layer].Length) continue;
+            Array.Resize(ref buckets[layer], need[layer]);
+            Array.Resize(ref keys[layer], need[layer]);
+        }
+    }
+
     /// <summary>Adds to <paramref name="into"/> every pair of shapes on colliding layers whose bounds meet, each pair once.</summary>
     public void FindPairs(LayerCollisionMatrix matrix, List<(TriggerEntry A, TriggerEntry B)> into)
     {

@@ -171,6 +171,14 @@ public sealed partial class AnimationState
         CopyFrom(other);
     }
 
+    /// <summary>Makes room for tracks 0 to <paramref name="count"/> - 1, so a skeleton that plays on a high track later grows nothing then.</summary>
+    public void ReserveTracks(int count)
+    {
+        if ((uint)count > MaxTracks) throw new ArgumentOutOfRangeException(nameof(count), count, $"There are at most {MaxTracks} tracks.");
+        tracks.EnsureCapacity(count);
+        ReserveApplied(count);
+    }
+
     private void EnsureTrack(int track)
     {
         if ((uint)track >= MaxTracks) throw new ArgumentOutOfRangeException(nameof(track), track, $"Tracks run from 0 to {MaxTracks - 1}.");

@@ -33,6 +33,15 @@ public sealed class SkeletalSystem : SceneSystem
     }
 
     /// <inheritdoc/>
+    public override void SceneBuilt()
+    {
+        // Skeletons built hidden (a flock that shows in a later phase) or parked in a pool join when they show: room for them all now.
+        var all = new List<SkeletonAnimation>();
+        Scene.FindObjectsOfType(all, includeInactive: true);
+        animations.EnsureCapacity(all.Count + Scene.ParkedBehaviourCount);
+    }
+
+    /// <inheritdoc/>
     public override void Dispose()
     {
         foreach (var a in animations)

@@ -73,7 +73,8 @@ public sealed partial class Player
     private bool BleedStoped;
     private GameStats? stats;
     private GameController? GameController;
-    private readonly List<Engine.Physics.Collider2D> hits = new();
+    // Room for a swing through a whole swarm, so the first crowded swing grows nothing.
+    private readonly List<Engine.Physics.Collider2D> hits = new(64);
 
     /// <summary>Health now.</summary>
     public int CurrentHealth => currentHealth;

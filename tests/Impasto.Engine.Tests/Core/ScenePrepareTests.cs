@@ -1,5 +1,6 @@
 using System.Numerics;
 using Impasto.Engine.Core;
+using Impasto.Engine.Hosting;
 using Impasto.Engine.Physics;
 using Impasto.Engine.Tests.Physics;
 
@@ -83,5 +84,44 @@ public class ScenePrepareTests
         rig.Run(1);
         Assert.False(live.IsParked);
         Assert.Same(live, rig.Physics.OverlapPoint(Vector2.Zero, LayerMask.Everything));
+    }
+
+    [Fact]
+    public void A_collider_built_switched_off_has_its_shapes_from_the_load_and_only_meets_anything_once_switched_on()
+    {
+        // A side wall that closes when the fight starts, and a hit area between attacks: both built off.
+        BoxCollider2D wall = null!, area = null!;
+        var catalog = new SceneCatalog();
+        catalog.Add("arena", scene =>
+        {
+            var ground = scene.Create("Ground");
+            ground.Transform.Position = new Vector3(0f, -5f, 0f);
+            ground.Add<BoxCollider2D>().Size = Vector2.One;
+            wall = scene.Create("Wall").Add<BoxCollider2D>();
+            wall.Size = Vector2.One;
+            wall.Enabled = false;
+            var hit = scene.Create("Hit");
+            hit.Transform.Position = new Vector3(3f, 0f, 0f);
+            area = hit.Add<BoxCollider2D>();
+            area.Size = Vector2.One;
+            area.IsTrigger = true;
+            area.Enabled = false;
+        });
+        var world = new GameWorld(catalog, seed: 1, startDate: new DateTime(2026, 1, 1));
+        world.LoadSceneNow(0);
+        var host = new HeadlessHost(world);
+        var physics = world.CurrentScene.GetSystem<PhysicsWorld2D>();
+        var shapes = (Assert.Single(wall.Fixtures), Assert.Single(area.Fixtures));
+        host.RunTicks(1);
+        Assert.Null(physics.OverlapPoint(Vector2.Zero, LayerMask.Everything));
+        Assert.Null(physics.OverlapPoint(new Vector2(3f, 0f), LayerMask.Everything));
+
+        wall.Enabled = true;
+        area.Enabled = true;
+        host.RunTicks(1);
+
+        Assert.Same(wall, physics.OverlapPoint(Vector2.Zero, LayerMask.Everything));
+        Assert.Same(area, physics.OverlapPoint(new Vector2(3f, 0f), LayerMask.Everything));
+        Assert.Equal(shapes, (Assert.Single(wall.Fixtures), Assert.Single(area.Fixtures)));
     }
 }

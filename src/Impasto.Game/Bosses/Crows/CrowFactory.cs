@@ -99,6 +99,8 @@ public static class CrowFactory
         skeleton.TimeScale = Crow.FlyTimeScale;
         skeleton.Tint = Color.Transparent;
         skeleton.Enabled = visible;
+        // A hidden crow flaps on a random track once it shows (see SceneryCrowDrawing): room for each of them now.
+        if (!visible) skeleton.AnimationState.ReserveTracks(SceneryCrowDrawing.MaxFlyTrack + 1);
         var look = o.Add<CrowLook>();
         look.Skeleton = skeleton;
         look.Sky = sky;

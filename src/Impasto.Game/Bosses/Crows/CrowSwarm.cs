@@ -10,6 +10,15 @@ public sealed class CrowSwarm : Behaviour
     private readonly List<Crow> crows = new();
     private readonly List<CrowFar> farCrows = new();
 
+    /// <summary>Gives the lists <see cref="SendAway"/> fills room for every crow now under the swarm; the scene builder calls it once the flock is built.</summary>
+    public void Reserve()
+    {
+        SceneObject.GetInChildren(crows, includeInactive: true);
+        SceneObject.GetInChildren(farCrows, includeInactive: true);
+        crows.Clear();
+        farCrows.Clear();
+    }
+
     /// <summary>Every live <see cref="Crow"/> and <see cref="CrowFar"/> below the swarm flies away.</summary>
     public void SendAway()
     {

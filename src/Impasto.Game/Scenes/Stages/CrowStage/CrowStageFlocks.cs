@@ -25,7 +25,7 @@ public static class CrowStageFlocks
     {
         ArgumentNullException.ThrowIfNull(scene);
         var swarm = scene.Create("Crows");
-        swarm.Add<CrowSwarm>();
+        var flock = swarm.Add<CrowSwarm>();
         var shadow = CrowEffects.CreateShadow(scene);
         scene.FillPool(shadow, SwarmSize);
         for (var i = 0; i < SwarmSize; i++)
@@ -41,6 +41,7 @@ public static class CrowStageFlocks
             var at = new Vector3(-10f + i * 6f, FarMinY + i * 0.5f, 10f);
             CrowFactory.CreateFarCrow(scene, swarm, at, i % 2 == 1, FarMinY + i * 0.3f, FarMaxY + i * 0.3f, Haze);
         }
+        flock.Reserve();
         swarm.SetActive(false);
         // The swarm joins in the middle of the fight: its hit areas are built now rather than then.
         scene.PrepareInactive(swarm);
