@@ -7,9 +7,9 @@ public sealed partial class AnimationState
     private readonly SkeletonPose fading;
     private readonly List<TrackEntry> chain = new(MaxMixDepth + 1);
     private readonly List<AppliedTrack> applied = new(4);
+    private bool appliedFade;
 
     private void ReserveApplied(int tracks) => applied.EnsureCapacity(tracks);
-    private bool appliedFade;
 
     /// <summary>Poses <paramref name="skeleton"/> from the tracks: setup pose, then track 0, then each higher track over it.</summary>
     /// <remarks>

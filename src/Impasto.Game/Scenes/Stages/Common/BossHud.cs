@@ -70,6 +70,8 @@ public sealed class BossHud
         label.Alignment = TextAlignment.Right;
         label.Color = look.Text;
         label.OrderInLayer = 42;
+        // Laid out while the stage loads, so the card's first showing mid-fight builds nothing.
+        if (scene.World.GetService<IRenderer>() is { } renderer) label.Layout(renderer);
         blur.SetActive(false);
         image.SetActive(false);
         name.SetActive(false);
