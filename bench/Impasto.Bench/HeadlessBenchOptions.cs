@@ -29,7 +29,11 @@ internal sealed record HeadlessBenchOptions(string Scene, double Seconds, int Ru
                 case "--autoplay": autoplay = true; break;
                 case "--alloc-trace": trace = int.Parse(Value(args, ref i), CultureInfo.InvariantCulture); break;
                 case "--fights-for": fightsFor = double.Parse(Value(args, ref i), CultureInfo.InvariantCulture); break;
-                default: positional.Add(args[i]); break;
+                default:
+                    // A misspelt option would otherwise be read as a scene or a length and measure the wrong thing quietly.
+                    if (args[i].StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"unknown option '{args[i]}'");
+                    positional.Add(args[i]);
+                    break;
             }
         }
         if (autoplay && script is not null) throw new ArgumentException("--autoplay and --script both press keys; give one");

@@ -93,6 +93,16 @@ public sealed class AudioSystem : IWorldService, IDisposable
 
     internal void Add(AudioSource source) => playing.Add(source);
 
+    /// <inheritdoc/>
+    public void SceneBuilt(GameWorld world, Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        // A source joins the mix when it first plays, a hidden flock's in the middle of a fight: room for every one now.
+        var sources = new List<AudioSource>();
+        scene.FindObjectsOfType(sources, includeInactive: true);
+        playing.EnsureCapacity(playing.Count + sources.Count + scene.ParkedBehaviourCount);
+    }
+
     private void ApplyMaster(Span<float> mix, int frames)
     {
         var target = Mixer.MasterGain;

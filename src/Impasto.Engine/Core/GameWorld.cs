@@ -114,5 +114,6 @@ public sealed class GameWorld
             next.EndBuild();
         }
         next.NotifyBuilt();
+        for (var i = 0; i < tickServices.Count; i++) tickServices[i].SceneBuilt(this, next);
     }
 }

@@ -8,4 +8,7 @@ public interface IWorldService
 
     /// <summary>Called last in every tick (audio advances here).</summary>
     void EndTick(GameWorld world) { }
+
+    /// <summary>Called once <paramref name="scene"/> is built, before its first tick: room for what it holds is made here, not mid-fight.</summary>
+    void SceneBuilt(GameWorld world, Scene scene) { }
 }

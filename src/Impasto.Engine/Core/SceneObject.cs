@@ -142,7 +142,7 @@ public sealed class SceneObject
         {
             if (b is T t) results.Add(t);
         }
-        foreach (var child in Transform.Children) child.SceneObject.GetInChildren(results, includeInactive);
+        foreach (var child in Transform.ChildList) child.SceneObject.GetInChildren(results, includeInactive);
     }
 
     /// <summary>The first behaviour of type <typeparamref name="T"/> here or below, or null.</summary>
@@ -151,7 +151,7 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = Get<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.SceneObject.GetInChildren<T>(includeInactive);
             if (found is not null) return found;
@@ -162,7 +162,7 @@ public sealed class SceneObject
     /// <summary>A direct or deeper child by name, or null.</summary>
     public SceneObject? FindChild(string name)
     {
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             if (child.SceneObject.Name == name) return child.SceneObject;
             var deeper = child.SceneObject.FindChild(name);

@@ -41,6 +41,10 @@ public sealed class Transform
     /// <summary>The children in the order they were attached.</summary>
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>The children as the list itself: a foreach over it takes no enumerator from the heap, as one over
+    /// <see cref="Children"/> does, which matters to searches made mid-fight.</summary>
+    internal List<Transform> ChildList => children;
+
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
     {

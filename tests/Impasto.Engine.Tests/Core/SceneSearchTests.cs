@@ -55,4 +55,35 @@ public class SceneSearchTests
         Assert.Equal(["B", "C"], Names<Target>(scene));
         Assert.Equal(["M"], Names<Other>(scene));
     }
+
+    [Fact]
+    public void Searching_below_an_object_mid_fight_allocates_nothing()
+    {
+        // A flock's root looking for its crows when the boss dies: the walk over the children must not take enumerators from the heap.
+        SceneObject? root = null;
+        var t = new TestWorld(scene =>
+        {
+            root = scene.Create("Flock");
+            for (var i = 0; i < 6; i++)
+            {
+                var crow = root.CreateChild("Crow" + i);
+                crow.CreateChild("Wing").Add<Target>();
+            }
+        });
+        var found = new List<Target>(16);
+        root!.GetInChildren(found);
+        _ = root.GetInChildren<Other>();
+        _ = root.FindChild("missing");
+        found.Clear();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        root.GetInChildren(found);
+        var none = root.GetInChildren<Other>();
+        var missing = root.FindChild("missing");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(6, found.Count);
+        Assert.Null(none);
+        Assert.Null(missing);
+        Assert.NotNull(t.Scene);
+    }
 }

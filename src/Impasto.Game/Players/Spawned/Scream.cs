@@ -24,7 +24,8 @@ public sealed class Scream : Behaviour, IReusable
     /// <summary>Layers the blast reaches: everything but the painter's own.</summary>
     public LayerMask attackMask = LayerMask.Everything;
 
-    private readonly List<Collider2D> hits = new(8);
+    // Room for a blast through a whole swarm, so the first crowded blast grows nothing.
+    private readonly List<Collider2D> hits = new(64);
 
     /// <summary>Whether the blast struck anything.</summary>
     public bool Hit { get; private set; }
