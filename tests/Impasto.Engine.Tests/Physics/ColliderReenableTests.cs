@@ -25,6 +25,29 @@ public sealed class ColliderReenableTests
         Assert.True(kept.IsInWorld);
     }
 
+    [Fact]
+    public void An_object_switched_off_mid_fall_keeps_its_body_and_shape_and_falls_on_as_it_was_when_switched_on()
+    {
+        var rig = new PhysicsRig();
+        rig.Floor();
+        var boxer = rig.Box("Boxer", new Vector2(0f, 3f), Vector2.One, BodyType2D.Dynamic);
+        var body = boxer.Require<Body2D>();
+        var box = boxer.Require<BoxCollider2D>();
+        rig.Run(5);
+        var (native, fixture, falling) = (body.Native, Assert.Single(box.Fixtures), body.Velocity);
+
+        boxer.SetActive(false);
+        rig.Run(3);
+        Assert.Null(rig.Physics.OverlapPoint(new Vector2(boxer.Transform.Position.X, boxer.Transform.Position.Y), LayerMask.Everything));
+        boxer.SetActive(true);
+
+        Assert.Same(native, body.Native);
+        Assert.Equal(falling, body.Velocity);
+        rig.Run(90);
+        Assert.Same(fixture, Assert.Single(box.Fixtures));
+        Assert.Equal(0.5f, boxer.Transform.Position.Y, 0.02f);
+    }
+
     // A box body falls onto the floor; its offset shield goes off mid-fall and comes back, either the
     // same collider switched on again or a new one with the shape it has then.
     private static (BoxCollider2D Shield, Fixture Before, (Fixture Fixture, (Vector3, Vector2, float) State) After) Fall(Vector2 size, bool switchBackOn)
