@@ -147,6 +147,13 @@ public sealed partial class StateMachine : Behaviour, IStateHashSource
     internal override bool CanBeReused => true;
 
     /// <inheritdoc/>
+    /// <remarks>A pooled copy is bound while the scene loads, so its first spawn in a fight binds nothing.</remarks>
+    internal override void PrepareParked(int pass)
+    {
+        if (pass == 0 && asset is not null && !bound) Bind();
+    }
+
+    /// <inheritdoc/>
     /// <remarks>A pooled copy keeps its binding (its event calls and clip lengths belong to the copy) and starts again
     /// from the default state with default parameters; state behaviours, which keep their own state, are made anew.</remarks>
     internal override void ResetForReuse(Behaviour template)

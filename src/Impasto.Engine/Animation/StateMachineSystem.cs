@@ -29,6 +29,15 @@ public sealed class StateMachineSystem : SceneSystem
         for (var i = 0; i < count; i++) machines[i].Step(dt, unscaled);
     }
 
+    /// <inheritdoc/>
+    public override void SceneBuilt()
+    {
+        // Pooled copies and waiting objects join when they first go live: give the list room for them all now.
+        var all = new List<StateMachine>();
+        Scene.FindObjectsOfType(all, includeInactive: true);
+        machines.EnsureCapacity(all.Count);
+    }
+
     internal void Add(StateMachine machine)
     {
         if (!machines.Contains(machine)) machines.Add(machine);

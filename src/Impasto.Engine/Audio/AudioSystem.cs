@@ -13,7 +13,10 @@ namespace Impasto.Engine.Audio;
 /// </remarks>
 public sealed class AudioSystem : IWorldService, IDisposable
 {
-    private readonly List<AudioSource> playing = new();
+    /// <summary>Room for sources playing at once; a fight plays about a dozen, so the list never grows mid-fight.</summary>
+    private const int PlayingRoom = 32;
+
+    private readonly List<AudioSource> playing = new(PlayingRoom);
     private readonly float[] block = new float[AudioFormat.MaxFramesPerTick(GameTime.TickRate) * AudioFormat.OutputChannels];
     private long ticks;
     private float lastMasterGain = float.NaN;

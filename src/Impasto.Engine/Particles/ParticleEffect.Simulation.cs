@@ -10,7 +10,10 @@ public sealed partial class ParticleEffect
     // Rounding slack for the continuous rate, so 30 per second gives 30 in a second, not 29.
     private const double RateSlack = 1e-4;
 
-    private ParticleArea[] triggerAreas = new ParticleArea[2];
+    /// <summary>Trigger areas an effect has room for before it grows; a copy given its triggers after it spawns needs no more.</summary>
+    private const int TriggerRoom = 2;
+
+    private ParticleArea[] triggerAreas = new ParticleArea[TriggerRoom];
     private Vector2 lastOrigin;
     private bool snapEmitter = true;
     private bool awakePending = true;

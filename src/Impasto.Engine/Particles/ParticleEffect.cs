@@ -208,8 +208,10 @@ public sealed partial class ParticleEffect : Drawable, IStateHashSource
         pool = new ParticlePool(source.pool.Capacity);
         Shape = source.Shape.Clone();
         Bursts = new List<ParticleBurst>(source.Bursts);
-        Triggers = new List<ParticleTrigger>(source.Triggers);
-        triggerAreas = new ParticleArea[source.triggerAreas.Length];
+        // Room for the triggers a spawner sets on the copy when it takes it (a shot's ground), so that costs nothing then.
+        Triggers = new List<ParticleTrigger>(Math.Max(source.Triggers.Count, TriggerRoom));
+        Triggers.AddRange(source.Triggers);
+        triggerAreas = new ParticleArea[Math.Max(source.triggerAreas.Length, TriggerRoom)];
         emitting = false;
         awakePending = true;
         cycleTime = 0f;

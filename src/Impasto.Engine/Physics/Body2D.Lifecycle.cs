@@ -36,9 +36,13 @@ public sealed partial class Body2D : IStateHashSource
     /// <inheritdoc/>
     protected internal override void OnDisabled()
     {
-        if (Scene.IsParking && Native is { Alive: true } own && !own.World.IsDisposed)
+        // Parked in a pool, or its object switched off: the body stays in its world, switched off, so waking it
+        // builds no body. Only the behaviour switched off on a live object lets the body go, for its shapes to ride another.
+        if ((Scene.IsParking || !SceneObject.ActiveInHierarchy) && Native is { Alive: true } own && !own.World.IsDisposed && !IsDestroyed)
         {
-            // Parked in a pool: the body stays in its world, switched off, so its shapes are not rebuilt.
+            // Keep the motion, as leaving would, so the object switched on again carries on as it was.
+            velocity = own.Velocity;
+            angularVelocity = own.AngularVelocityDegrees;
             parked = true;
             own.Park();
             return;

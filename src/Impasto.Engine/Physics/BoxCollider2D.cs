@@ -77,6 +77,22 @@ public sealed class BoxCollider2D : Collider2D
         return true;
     }
 
+    private protected override bool MatchesBuilt(in Affine2D toBody, List<Fixture> built)
+    {
+        if (built.Count != 1 || built[0].Shape is not PolygonShape { Vertices.Count: 4 } polygon) return false;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        if (!Corners(toBody, corners, out var skin) || !SameBits(polygon.Radius, skin)) return false;
+        // Aether orders a polygon's points itself, from the points alone: the same four corners make the same polygon.
+        var vertices = polygon.Vertices;
+        foreach (var corner in corners)
+        {
+            var found = false;
+            for (var i = 0; i < 4 && !found; i++) found = SameBits(vertices[i].X, corner.X) && SameBits(vertices[i].Y, corner.Y);
+            if (!found) return false;
+        }
+        return true;
+    }
+
     /// <summary>The box's corners in the body's frame, counter-clockwise, pulled in by the skin; false when it has no area.</summary>
     private bool Corners(in Affine2D toBody, Span<Vector2> corners, out float skin)
     {
@@ -99,6 +115,8 @@ public sealed class BoxCollider2D : Collider2D
         corners[3] = counterClockwise ? c - ix + iy : c + ix - iy;
         return true;
     }
+
+    private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     private static nkast.Aether.Physics2D.Common.Vector2 ToAether(Vector2 v) => new(v.X, v.Y);
 }

@@ -75,15 +75,30 @@ public abstract partial class Collider2D
             if (fixtures.Count > 0 && TryReshape(toBody, fixtures))
             {
                 key.CopyTo(builtKey);
+                reshaped = true;
                 target.Reshaped();
                 return true;
             }
         }
         DestroyFixtures();
+        var takeBack = TakeBackSpares(target, toBody);
         Proxy = target;
         if (builtKey.Length < length) builtKey = new float[length];
         key.CopyTo(builtKey);
         builtKeyLength = length;
+        reshaped = false;
+        if (takeBack)
+        {
+            foreach (var fixture in fixtures)
+            {
+                target.Body.Add(fixture);
+                Dress(fixture);
+            }
+            filterLayer = -1;
+            target.ApplyMass();
+            target.Wake();
+            return true;
+        }
         shapeScratch.Clear();
         BuildShapes(toBody, shapeScratch);
         foreach (var shape in shapeScratch)
@@ -91,9 +106,7 @@ public abstract partial class Collider2D
             shape.Density = IsTrigger || target.Owner is null ? 0f : SolidDensity;
             var fixture = target.Body.CreateFixture(shape);
             fixture.Tag = this;
-            fixture.IsSensor = IsTrigger;
-            fixture.Friction = friction;
-            fixture.Restitution = bounciness;
+            Dress(fixture);
             fixtures.Add(fixture);
         }
         shapeScratch.Clear();
@@ -101,6 +114,14 @@ public abstract partial class Collider2D
         target.ApplyMass();
         target.Wake();
         return true;
+    }
+
+    /// <summary>Gives a fixture just put on its body the collider's surface.</summary>
+    private void Dress(Fixture fixture)
+    {
+        fixture.IsSensor = IsTrigger;
+        fixture.Friction = friction;
+        fixture.Restitution = bounciness;
     }
 
     /// <summary>Sets the fixtures' categories from the object's layer when it or the matrix changed.</summary>
@@ -124,7 +145,7 @@ public abstract partial class Collider2D
     /// <summary>Takes the fixtures off their body.</summary>
     internal void Detach()
     {
-        DestroyFixtures();
+        DestroyFixtures(keep: true);
         syncedFrame = null;
         Proxy = null;
         builtKeyLength = -1;
@@ -134,6 +155,9 @@ public abstract partial class Collider2D
     internal void ResetWorldState()
     {
         fixtures = new List<Fixture>();
+        spares = new List<Fixture>();
+        spareProxy = null;
+        reshaped = false;
         builtKey = [];
         builtKeyLength = -1;
         filterLayer = -1;
@@ -149,7 +173,7 @@ public abstract partial class Collider2D
         IsPending = false;
     }
 
-    private void DestroyFixtures()
+    private void DestroyFixtures(bool keep = false)
     {
         if (fixtures.Count == 0) return;
         var proxy = Proxy;
@@ -158,6 +182,7 @@ public abstract partial class Collider2D
             proxy.WakeWithNeighbours();
             foreach (var f in fixtures) proxy.Body.Remove(f);
             proxy.ApplyMass();
+            if (keep) KeepAsSpares(proxy);
         }
         fixtures.Clear();
     }

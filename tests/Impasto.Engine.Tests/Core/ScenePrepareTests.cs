@@ -70,14 +70,14 @@ public class ScenePrepareTests
     public void A_prepared_group_destroyed_without_ever_waking_leaves_the_world_and_a_live_one_is_left_alone()
     {
         var (rig, group, area, solid) = WaitingGroup();
-        var bodies = rig.Physics.Native.BodyList.Count;
         rig.Scene.PrepareInactive(group);
         rig.Scene.Destroy(group);
         rig.Run(2);
 
         Assert.Null(area.PhysicsWorld);
         Assert.Null(solid.PhysicsWorld);
-        Assert.Equal(bodies, rig.Physics.Native.BodyList.Count);
+        // The group was the world's only body (kept switched off while it waited inactive).
+        Assert.Equal(0, rig.Physics.BodyCount);
 
         var live = rig.Box("Live", Vector2.Zero, Vector2.One, trigger: true).Require<BoxCollider2D>();
         rig.Scene.PrepareInactive(live.SceneObject);

@@ -18,9 +18,9 @@ public static class EcorcheFactory
     /// <summary>Health on easy, normal and hard: some thirty sword hits on normal, so each phase lasts long enough to show its moves.</summary>
     public const int EasyHealth = 260, NormalHealth = 320, HardHealth = 480;
 
-    /// <summary>How many heads, horses and droppings can be about at once: two fans of six heads lasting 5 s, a horse
-    /// running while the next comes, three droppings of each of their jumps.</summary>
-    public const int HeadPool = 16, HorsePool = 2, DroppingPool = 6;
+    /// <summary>How many heads, horses and droppings can be about at once: two fans of six heads lasting 5 s, two horses
+    /// still running while the next comes, three droppings of each of their jumps.</summary>
+    public const int HeadPool = 16, HorsePool = 3, DroppingPool = 6;
 
     /// <summary>The figure's mass and the drag that ends each step's glide: a step's impulse of <see cref="MoveForce"/> carries it about 0.8.</summary>
     public const float Mass = 6f, Drag = 2.5f, MoveForce = 12f;

@@ -115,6 +115,8 @@ public static class FoxFactory
         // Bound now rather than when the split first wakes it, so the split builds nothing.
         o.Get<StateMachine>()!.Bind();
         o.SetActive(false);
+        // Its body, box and strike area too, switched off until the split wakes them.
+        scene.PrepareInactive(o);
         return small;
     }
 
