@@ -13,10 +13,8 @@ namespace Impasto.Engine.Audio;
 /// </remarks>
 public sealed class AudioSystem : IWorldService, IDisposable
 {
-    /// <summary>Room for sources playing at once; a fight plays about a dozen, so the list never grows mid-fight.</summary>
-    private const int PlayingRoom = 32;
-
-    private readonly List<AudioSource> playing = new(PlayingRoom);
+    // Room for every source of a scene is made as it is built (see SceneBuilt), so the list never grows mid-fight.
+    private readonly List<AudioSource> playing = new();
     private readonly float[] block = new float[AudioFormat.MaxFramesPerTick(GameTime.TickRate) * AudioFormat.OutputChannels];
     private long ticks;
     private float lastMasterGain = float.NaN;
