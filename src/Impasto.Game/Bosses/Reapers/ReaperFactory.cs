@@ -17,8 +17,9 @@ public static class ReaperFactory
     /// <summary>Health on easy, normal and hard: some two dozen sword hits on normal, so a fight lasts long enough to show every move.</summary>
     public const int EasyHealth = 180, NormalHealth = 240, HardHealth = 300;
 
-    /// <summary>How many fire shots and scythes can be in the air at once: two volleys' worth.</summary>
-    public const int FirePool = 14, ScythePool = 8;
+    /// <summary>How many fire shots and scythes can be out at once: two volleys' worth of fire; of scythes, two volleys and a
+    /// hard stun's burst of four while the last ones still lie on the ground.</summary>
+    public const int FirePool = 14, ScythePool = 12;
 
     /// <summary>The Reaper's mass: its jump back (impulse 10 across, 15 up) then covers about 7 units in 1.4 s.</summary>
     public const float Mass = 2f;
