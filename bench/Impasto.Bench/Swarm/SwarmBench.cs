@@ -27,23 +27,31 @@ internal static class SwarmBench
         var multiples = (args.Length > 2 ? args[2] : "1,4,16").Split(',').Select(s => int.Parse(s, c)).ToArray();
         Console.WriteLine($"crow swarm ({CrowStageFlocks.SwarmSize} crows and {CrowStageFlocks.FarCrows} far crows a swarm), {seconds} simulated s per run, {runs} runs, one thread, no drawing");
         // The first pass warms the JIT on every size and is not reported.
-        for (var pass = 0; pass < 2; pass++)
+        foreach (var n in multiples) Measure(n, 5);
+        var ticks = multiples.Select(_ => new List<double>()).ToArray();
+        var physics = multiples.Select(_ => new List<double>()).ToArray();
+        var bytes = multiples.Select(_ => new List<double>()).ToArray();
+        // The sizes take turns within each run, so each is compared with the others on the same machine: a shared
+        // machine's speed drifts by half between one minute and the next.
+        for (var run = 0; run < runs; run++)
         {
-            foreach (var n in multiples)
+            for (var i = 0; i < multiples.Length; i++)
             {
-                var ticks = new List<double>();
-                var physics = new List<double>();
-                var bytes = new List<double>();
-                for (var run = 0; run < (pass == 0 ? 1 : runs); run++)
-                {
-                    var (tick, phys, allocated) = Measure(n, pass == 0 ? 5 : seconds);
-                    ticks.Add(tick);
-                    physics.Add(phys);
-                    bytes.Add(allocated);
-                }
-                if (pass == 0) continue;
-                Console.WriteLine($"x{n,-3} tick us {Summary(ticks)}; physics us {Summary(physics)}; bytes per tick {Summary(bytes)}");
+                var (tick, phys, allocated) = Measure(multiples[i], seconds);
+                ticks[i].Add(tick);
+                physics[i].Add(phys);
+                bytes[i].Add(allocated);
             }
+        }
+        for (var i = 0; i < multiples.Length; i++)
+        {
+            Console.WriteLine($"x{multiples[i],-3} tick us {Summary(ticks[i])}; physics us {Summary(physics[i])}; bytes per tick {Summary(bytes[i])}");
+        }
+        // Growth from one size to the next, taken run by run from measurements made side by side.
+        for (var i = 1; i < multiples.Length; i++)
+        {
+            var ratios = physics[i].Zip(physics[i - 1], (larger, smaller) => larger / smaller).ToList();
+            Console.WriteLine($"physics x{multiples[i]} / x{multiples[i - 1]}, run by run: {Summary(ratios)}");
         }
     }
 
