@@ -46,7 +46,11 @@ public sealed partial class RaylibRenderer
     }
 
     /// <inheritdoc/>
-    public unsafe void DrawText(FontHandle font, string text, Vector2 position, float size, float spacing, Color color)
+    public void DrawText(FontHandle font, string text, Vector2 position, float size, float spacing, Color color) =>
+        DrawText(font, text.AsSpan(), position, size, spacing, color);
+
+    /// <inheritdoc/>
+    public unsafe void DrawText(FontHandle font, ReadOnlySpan<char> text, Vector2 position, float size, float spacing, Color color)
     {
         if (text.Length == 0) return;
         var f = FontOf(font);
@@ -95,7 +99,7 @@ public sealed partial class RaylibRenderer
 
     private FontFit FitOf(FontHandle font) => (uint)font.Id < (uint)fits.Count ? fits[font.Id] : fits[0];
 
-    private void Encode(string text)
+    private void Encode(ReadOnlySpan<char> text)
     {
         var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
         if (utf8.Length < needed) utf8 = new byte[Math.Max(needed, utf8.Length * 2)];

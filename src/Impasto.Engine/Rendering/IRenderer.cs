@@ -57,7 +57,12 @@ public interface IRenderer
     /// <summary>Draws one line of text with its top-left at <paramref name="position"/> (screen views).</summary>
     void DrawText(FontHandle font, string text, Vector2 position, float size, float spacing, Color color);
 
-    /// <summary>Size of one line of text as <see cref="DrawText"/> would draw it.</summary>
+    /// <summary>Draws part of a string as <see cref="DrawText(FontHandle, string, Vector2, float, float, Color)"/> draws a whole
+    /// one; a renderer that can read the characters in place makes no string of them (a typewriter draws a growing part each tick).</summary>
+    void DrawText(FontHandle font, ReadOnlySpan<char> text, Vector2 position, float size, float spacing, Color color) =>
+        DrawText(font, text.ToString(), position, size, spacing, color);
+
+    /// <summary>Size of one line of text as <see cref="DrawText(FontHandle, string, Vector2, float, float, Color)"/> would draw it.</summary>
     Vector2 MeasureText(FontHandle font, string text, float size, float spacing);
 }
 

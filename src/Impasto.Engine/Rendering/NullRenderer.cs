@@ -155,6 +155,13 @@ public sealed class NullRenderer : IRenderer
     }
 
     /// <inheritdoc/>
+    public void DrawText(FontHandle font, ReadOnlySpan<char> text, Vector2 position, float size, float spacing, Color color)
+    {
+        TextDraws++;
+        if (Recording) Record(DrawCallKind.Text, color, position, text: text.ToString());
+    }
+
+    /// <inheritdoc/>
     /// <remarks>An estimate with no font at hand: half an em for narrow characters, a full em for wide ones.</remarks>
     public Vector2 MeasureText(FontHandle font, string text, float size, float spacing)
     {

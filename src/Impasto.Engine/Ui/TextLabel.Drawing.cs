@@ -12,9 +12,6 @@ public sealed partial class TextLabel
     private float laidOutSpacing = float.NaN;
     private float laidOutWrap = float.NaN;
     private string? reportedFont;
-    private int partialPiece = -1;
-    private int partialLength;
-    private string partialText = string.Empty;
 
     /// <inheritdoc/>
     public override void Draw(IRenderer renderer, float alpha)
@@ -22,7 +19,8 @@ public sealed partial class TextLabel
         var area = Rect.Rect;
         EnsureLaidOut(renderer, area.Width);
         var lines = layout.Lines;
-        if (lines.Count == 0 || maxVisible == 0) return;
+        var drawn = Math.Min(maxVisible, revealed);
+        if (lines.Count == 0 || drawn == 0) return;
         var fade = Canvas.AlphaOf(SceneObject);
         var lineHeight = LineHeight;
         var blockHeight = (lines.Count - 1) * lineHeight + FontSize;
@@ -47,13 +45,15 @@ public sealed partial class TextLabel
             for (var p = line.FirstPiece; p < line.FirstPiece + line.PieceCount; p++)
             {
                 var piece = pieces[p];
-                var shown = maxVisible - piece.FirstCharacter;
+                var shown = drawn - piece.FirstCharacter;
                 if (shown <= 0) return;
                 var color = piece.Color ?? Color;
                 if (fade < 1f) color = color.Fade(fade);
                 if (color.A == 0) continue;
-                var chars = shown >= piece.Text.Length ? piece.Text : Prefix(p, piece.Text, shown);
-                renderer.DrawText(laidOutFont, chars, new Vector2(left + piece.X, y), FontSize, LetterSpacing, color);
+                var at = new Vector2(left + piece.X, y);
+                // A piece cut short is drawn from the piece's own characters, with no string made for the part.
+                if (shown >= piece.Text.Length) renderer.DrawText(laidOutFont, piece.Text, at, FontSize, LetterSpacing, color);
+                else renderer.DrawText(laidOutFont, piece.Text.AsSpan(0, shown), at, FontSize, LetterSpacing, color);
             }
         }
     }
@@ -75,7 +75,6 @@ public sealed partial class TextLabel
         laidOutSpacing = LetterSpacing;
         laidOutWrap = wrap;
         layoutDirty = false;
-        partialPiece = -1;
     }
 
     private FontHandle ResolveFont(IRenderer renderer)
@@ -90,17 +89,5 @@ public sealed partial class TextLabel
             World.Log.Write($"text label '{SceneObject.Name}': no font named '{FontName}' is registered; using the built-in font");
         }
         return default;
-    }
-
-    /// <summary>The first characters of a piece, cut once per change of the visible count.</summary>
-    private string Prefix(int piece, string full, int length)
-    {
-        if (piece != partialPiece || length != partialLength)
-        {
-            partialPiece = piece;
-            partialLength = length;
-            partialText = full[..length];
-        }
-        return partialText;
     }
 }

@@ -24,6 +24,7 @@ public sealed partial class TextLabel : Drawable
     private bool parseDirty = true;
     private bool layoutDirty = true;
     private int maxVisible = int.MaxValue;
+    private int revealed = int.MaxValue;
 
     /// <summary>Creates a label drawn on the canvas.</summary>
     public TextLabel() => ScreenSpace = true;
@@ -84,6 +85,15 @@ public sealed partial class TextLabel : Drawable
         set => maxVisible = Math.Max(0, value);
     }
 
+    /// <summary>How many characters are drawn yet, counted as <see cref="MaxVisibleCharacters"/> counts; the rest is laid out
+    /// and counts as shown (to a band painted under the text, say) but is not drawn, as a typewriter's page.</summary>
+    /// <remarks>Changing it neither parses nor lays the text out again, so typing a page allocates nothing.</remarks>
+    public int RevealedCharacters
+    {
+        get => revealed;
+        set => revealed = Math.Max(0, value);
+    }
+
     /// <summary>The text as read: visible characters and colour spans.</summary>
     public RichText Parsed
     {
@@ -134,7 +144,6 @@ public sealed partial class TextLabel : Drawable
         layout = new TextLayout();
         parseDirty = true;
         laidOutWith = null;
-        partialPiece = -1;
     }
 
     private void EnsureParsed()

@@ -5,25 +5,21 @@ namespace Impasto.Game.Stage;
 
 /// <summary>The outro's typewriter: writes one page into a label a character at a time, at a fixed time per character.</summary>
 /// <remarks>
-/// The part not yet written is already in the label behind a fully transparent colour tag, so
-/// the page is laid out once and its lines never reflow while it types. Pages carry no tags of
-/// their own (a tag would be cut in half while typing); they break lines with runs of spaces.
-/// The timer carries over from one page to the next, and runs on scaled time, so the
-/// typewriter stands still while the game is paused.
+/// The whole page goes into the label at once and only its revealed count grows, so the page is
+/// laid out once, its lines never reflow while it types, its band covers the page from the first
+/// character, and typing allocates nothing. Pages break lines with runs of spaces. The timer
+/// carries over from one page to the next, and runs on scaled time, so the typewriter stands
+/// still while the game is paused.
 /// </remarks>
 public sealed class TextWriter : Behaviour
 {
-    /// <summary>What hides the rest of the page: laid out, never drawn.</summary>
-    public const string HiddenOpen = "<color=#00000000>";
-
-    /// <summary>Closes <see cref="HiddenOpen"/>.</summary>
-    public const string HiddenClose = "</color>";
-
     private TextLabel? uiText;
     private string textToWrite = string.Empty;
     private float timePerChar;
     private float timer;
     private int charIndex;
+    // Characters revealed, counted as the label counts them: line breaks are not characters there.
+    private int revealed;
 
     /// <summary>Characters written of the current page.</summary>
     public int CharIndex => charIndex;
@@ -37,11 +33,16 @@ public sealed class TextWriter : Behaviour
         // A zero or broken time per character would spin the loop below forever.
         this.timePerChar = float.IsFinite(timePerChar) && timePerChar > 0f ? timePerChar : GameTime.TickLength;
         charIndex = 0;
+        revealed = 0;
         if (this.textToWrite.Length == 0)
         {
             uiText.Text = string.Empty;
+            uiText.RevealedCharacters = int.MaxValue;
             this.uiText = null;
+            return;
         }
+        uiText.Text = this.textToWrite;
+        uiText.RevealedCharacters = 0;
     }
 
     /// <summary>True while a page is being typed.</summary>
@@ -51,9 +52,7 @@ public sealed class TextWriter : Behaviour
     public void WriteAll()
     {
         if (uiText is null) return;
-        uiText.Text = textToWrite;
-        charIndex = textToWrite.Length;
-        uiText = null;
+        Release();
     }
 
     /// <inheritdoc/>
@@ -65,16 +64,23 @@ public sealed class TextWriter : Behaviour
         while (timer <= 0f && charIndex < textToWrite.Length)
         {
             timer += timePerChar;
+            if (textToWrite[charIndex] != '\n') revealed++;
             charIndex++;
         }
         if (charIndex == before) return;
         if (charIndex >= textToWrite.Length)
         {
-            uiText.Text = textToWrite;
-            uiText = null;
+            Release();
             return;
         }
-        // Written once per tick that adds characters, however many it adds.
-        uiText.Text = string.Concat(textToWrite.AsSpan(0, charIndex), HiddenOpen, textToWrite.AsSpan(charIndex), HiddenClose);
+        uiText.RevealedCharacters = revealed;
+    }
+
+    // The whole page shows, and the label is the story's again.
+    private void Release()
+    {
+        uiText!.RevealedCharacters = int.MaxValue;
+        charIndex = textToWrite.Length;
+        uiText = null;
     }
 }

@@ -4,6 +4,7 @@ using Impasto.Engine.Hosting;
 
 namespace Impasto.Engine.Tests.Animation;
 
+[Collection(AllocationMeasured.Name)]
 public class StateMachineSystemTests
 {
     private static readonly StateMachineAsset Walker = new StateMachineBuilder("walker")

@@ -5,6 +5,7 @@ using Impasto.Engine.Tests.Core;
 
 namespace Impasto.Engine.Tests.Camera;
 
+[Collection(AllocationMeasured.Name)]
 public class CameraRigTests
 {
     [Fact]

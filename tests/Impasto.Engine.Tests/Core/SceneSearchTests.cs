@@ -2,6 +2,7 @@ using Impasto.Engine.Core;
 
 namespace Impasto.Engine.Tests.Core;
 
+[Collection(AllocationMeasured.Name)]
 public class SceneSearchTests
 {
     private interface IMarked

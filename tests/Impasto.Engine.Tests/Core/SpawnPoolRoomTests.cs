@@ -4,6 +4,7 @@ using Impasto.Engine.Rendering;
 
 namespace Impasto.Engine.Tests.Core;
 
+[Collection(AllocationMeasured.Name)]
 public class SpawnPoolRoomTests
 {
     /// <summary>A shot with a timed end, as the game's shots have.</summary>

@@ -1,5 +1,6 @@
 namespace Impasto.Engine.Tests.Input;
 
+[Collection(AllocationMeasured.Name)]
 public sealed class InputAllocationTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using Impasto.Engine.Input;
 
 namespace Impasto.Engine.Tests.Input;
 
+[Collection(AllocationMeasured.Name)]
 public sealed class RebindingOperationTests
 {
     private const string Escape = "<Keyboard>/escape";

@@ -6,6 +6,7 @@ using Impasto.Engine.Tests.Core;
 
 namespace Impasto.Engine.Tests.Particles;
 
+[Collection(AllocationMeasured.Name)]
 public class ParticleSteadyStateTests
 {
     /// <summary>A busy scene: a looping world-space stream with triggers and stretch, a local burst loop with children, a force field.</summary>

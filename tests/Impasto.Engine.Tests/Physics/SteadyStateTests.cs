@@ -5,6 +5,7 @@ using Impasto.Engine.Physics;
 
 namespace Impasto.Engine.Tests.Physics;
 
+[Collection(AllocationMeasured.Name)]
 public sealed class SteadyStateTests
 {
     private sealed class Tally : Behaviour, ITriggerHandler2D, ICollisionHandler2D

@@ -5,6 +5,7 @@ using Impasto.Engine.Rendering;
 
 namespace Impasto.Engine.Tests.Rendering;
 
+[Collection(AllocationMeasured.Name)]
 public class DrawOrderTests
 {
     private readonly NullRenderer renderer = new() { Recording = true };

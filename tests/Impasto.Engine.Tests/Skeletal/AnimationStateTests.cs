@@ -3,6 +3,7 @@ using static Impasto.Engine.Tests.Skeletal.TestRigs;
 
 namespace Impasto.Engine.Tests.Skeletal;
 
+[Collection(AllocationMeasured.Name)]
 public sealed class AnimationStateTests
 {
     private readonly Skeleton skeleton;

@@ -4,6 +4,7 @@ using Impasto.Engine.Skeletal;
 
 namespace Impasto.Engine.Tests.Skeletal;
 
+[Collection(AllocationMeasured.Name)]
 public sealed class SkeletonDrawerTests
 {
     private readonly SkeletonData data = TestRigs.Tester();

@@ -8,6 +8,7 @@ namespace Impasto.Engine.Tests.Ui;
 
 // The null renderer measures a narrow character as half the size and a wide one as the size,
 // plus the spacing between every two characters: at size 32, "abc" is 48 px.
+[Collection(AllocationMeasured.Name)]
 public class TextLabelTests
 {
     [Theory]
@@ -67,9 +68,34 @@ public class TextLabelTests
 
         renderer.Reset();
         label.MaxVisibleCharacters = int.MaxValue;
-        label.Text = "hel<color=#00000000>lo world</color>"; // how the typewriter hides the rest
+        label.Text = "hel<color=#00000000>lo world</color>";
         label.Draw(renderer, 1f);
         Assert.Equal("hel", Assert.Single(renderer.Calls).Text);
+    }
+
+    [Fact]
+    public void Revealed_characters_draw_the_first_ones_of_a_page_laid_out_whole_without_allocating()
+    {
+        // How the typewriter types: the band under the text still sees the whole page as shown.
+        var (label, renderer) = Label("hello world", 0f, wrapWidth: 2000f);
+        var whole = label.Measure(renderer);
+        label.RevealedCharacters = 7;
+        renderer.Recording = true;
+        label.Draw(renderer, 1f);
+        Assert.Equal("hello w", Assert.Single(renderer.Calls).Text);
+        Assert.Equal(int.MaxValue, label.MaxVisibleCharacters);
+        Assert.Equal(whole, label.Measure(renderer));
+
+        renderer.Recording = false;
+        label.RevealedCharacters = 8;
+        label.Draw(renderer, 1f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var n = 9; n <= 11; n++)
+        {
+            label.RevealedCharacters = n;
+            label.Draw(renderer, 1f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Theory]

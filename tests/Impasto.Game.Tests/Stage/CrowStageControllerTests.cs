@@ -13,6 +13,7 @@ using Impasto.Game.Tests.Bosses.Reapers;
 namespace Impasto.Game.Tests.Stage;
 
 /// <summary>The Crow stage controller's own steps, on the built stage.</summary>
+[Collection(AllocationMeasured.Name)]
 public class CrowStageControllerTests : ModeReset
 {
     [Theory]

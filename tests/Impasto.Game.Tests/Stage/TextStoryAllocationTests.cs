@@ -3,6 +3,7 @@ using Impasto.Game.Tests.Localization;
 
 namespace Impasto.Game.Tests.Stage;
 
+[Collection(AllocationMeasured.Name)]
 public sealed class TextStoryAllocationTests
 {
     [Fact]

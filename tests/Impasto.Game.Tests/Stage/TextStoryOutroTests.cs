@@ -31,7 +31,8 @@ public sealed class TextStoryOutroTests
         s.StartOutro();
         var first = s.Story.OutroText[0];
         s.Ticks(5);
-        Assert.Contains(TextWriter.HiddenOpen, s.Page, StringComparison.Ordinal);
+        Assert.Equal(first, s.Page);
+        Assert.InRange(s.Story.Text!.RevealedCharacters, 1, first.Length - 1);
 
         s.Press(StoryStage.AttackKey);
         Assert.False(s.Writer.IsActive());
@@ -41,7 +42,8 @@ public sealed class TextStoryOutroTests
         s.Press(StoryStage.JumpKey);
         Assert.True(s.Writer.IsActive());
         Assert.Equal(2, s.Story.CurrentStoryIndex);
-        Assert.StartsWith(s.Story.OutroText[1][..1] + TextWriter.HiddenOpen, s.Page, StringComparison.Ordinal);
+        Assert.Equal(s.Story.OutroText[1], s.Page);
+        Assert.Equal(1, s.Story.Text!.RevealedCharacters);
     }
 
     [Fact]

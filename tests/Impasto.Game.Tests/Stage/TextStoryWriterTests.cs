@@ -20,7 +20,9 @@ public sealed class TextStoryWriterTests
         s.Ticks(ticks);
         Assert.InRange(s.Writer.CharIndex, characters, characters + 1);
         var n = s.Writer.CharIndex;
-        Assert.Equal(Page[..n] + TextWriter.HiddenOpen + Page[n..] + TextWriter.HiddenClose, label.Text);
+        // The whole page is laid out from the start; only the first characters are drawn.
+        Assert.Equal(Page, label.Text);
+        Assert.Equal(n, label.RevealedCharacters);
     }
 
     [Fact]
@@ -32,6 +34,7 @@ public sealed class TextStoryWriterTests
 
         s.TicksUntil(() => !s.Writer.IsActive());
         Assert.Equal(Page, label.Text);
+        Assert.Equal(int.MaxValue, label.RevealedCharacters);
         label.Text = "changed by someone else";
         s.Ticks(10);
         Assert.Equal("changed by someone else", label.Text);
@@ -44,6 +47,7 @@ public sealed class TextStoryWriterTests
         s.Ticks(4);
         s.Writer.WriteAll();
         Assert.Equal(Page, label.Text);
+        Assert.Equal(int.MaxValue, label.RevealedCharacters);
         Assert.False(s.Writer.IsActive());
     }
 

@@ -3,6 +3,7 @@ using Impasto.Game.Tests.Bosses.Reapers;
 namespace Impasto.Game.Tests.Bosses.Foxes;
 
 /// <summary>The fox grows as it flies in, and its collider grows with it on every step.</summary>
+[Collection(AllocationMeasured.Name)]
 public class FoxFlyInAllocationTests : ModeReset
 {
     [Fact]

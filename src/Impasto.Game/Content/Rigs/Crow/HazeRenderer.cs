@@ -74,6 +74,10 @@ public sealed class HazeRenderer : IRenderer
     public void DrawText(FontHandle font, string text, Vector2 position, float size, float spacing, Color color) => inner.DrawText(font, text, position, size, spacing, Apply(color));
 
     /// <inheritdoc/>
+    public void DrawText(FontHandle font, ReadOnlySpan<char> text, Vector2 position, float size, float spacing, Color color) =>
+        inner.DrawText(font, text, position, size, spacing, Apply(color));
+
+    /// <inheritdoc/>
     public Vector2 MeasureText(FontHandle font, string text, float size, float spacing) => inner.MeasureText(font, text, size, spacing);
 
     private ReadOnlySpan<Color> Hazed(ReadOnlySpan<Color> colors)
