@@ -53,7 +53,7 @@ public sealed partial class Fox
         var p = Transform.Position;
         var fire = Spawn(firePrefab, new Vector3(p.X, p.Y - FireDrop, p.Z), Quaternion.Identity);
         fire.SetActive(true);
-        if (groundTrigger is not null && SparksOf(fire) is { } sparks) SetFirstTrigger(sparks, groundTrigger);
+        if (groundTrigger is not null && fire.GetInChildren<ParticleEffect>(includeInactive: true) is { } sparks) SetFirstTrigger(sparks, groundTrigger);
         fire.Get<ThresherFire>()?.Setup(direction, true);
     }
 
@@ -125,19 +125,6 @@ public sealed partial class Fox
         var wave = Spawn(groundWavePrefab!, at, Quaternion.Identity);
         wave.SetActive(true);
         wave.Get<ThresherFire>()?.Setup(direction, false);
-    }
-
-    /// <summary>The first particle effect on a fire or under it, switched on or not, as <see cref="SceneObject.GetInChildren{T}(bool)"/> finds it.</summary>
-    /// <remarks>Walks the children by index: a shot is fired many times a fight, and going through the children's list as a sequence costs an allocation each time.</remarks>
-    internal static ParticleEffect? SparksOf(SceneObject fire)
-    {
-        if (fire.Get<ParticleEffect>() is { } own) return own;
-        var children = fire.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            if (SparksOf(children[i].SceneObject) is { } found) return found;
-        }
-        return null;
     }
 
     /// <summary>Makes <paramref name="trigger"/> the first of the effect's triggers, as the fires' sparks end on the ground.</summary>

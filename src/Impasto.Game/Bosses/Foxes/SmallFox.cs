@@ -130,7 +130,7 @@ public sealed partial class SmallFox : Boss
         if (!float.IsFinite(direction.X)) direction = -Vector3.UnitY;
         var fire = Spawn(firePrefab, new Vector3(p.X, p.Y - FireDrop, p.Z), Quaternion.Identity);
         fire.SetActive(true);
-        if (MainFox?.GroundTrigger is { } ground && Fox.SparksOf(fire) is { } sparks) Fox.SetFirstTrigger(sparks, ground);
+        if (MainFox?.GroundTrigger is { } ground && fire.GetInChildren<ParticleEffect>(includeInactive: true) is { } sparks) Fox.SetFirstTrigger(sparks, ground);
         fire.Get<ThresherFire>()?.Setup(direction, true);
         SFX?.PlayOneShot(Audio_Wave);
     }
