@@ -30,10 +30,7 @@ public static class HeadlessRunner
         var ticks = (long)Math.Round(seconds * GameTime.TickRate);
 
         long tickTotal = 0, tickMax = 0, settledMax = 0, drawTotal = 0, drawn = 0;
-        var jitMethods = System.Runtime.JitInfo.GetCompiledMethodCount();
-        var jitTime = System.Runtime.JitInfo.GetCompilationTime();
-        var mainJitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
-        var mainJitTime = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+        var compiledBefore = Compiled();
         var wall = Stopwatch.StartNew();
         for (long i = 0; i < ticks && !world.QuitRequested; i++)
         {
@@ -50,10 +47,7 @@ public static class HeadlessRunner
             drawn++;
         }
         wall.Stop();
-        jitMethods = System.Runtime.JitInfo.GetCompiledMethodCount() - jitMethods;
-        jitTime = System.Runtime.JitInfo.GetCompilationTime() - jitTime;
-        mainJitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - mainJitMethods;
-        mainJitTime = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - mainJitTime;
+        var compiled = Compiled();
 
         var ran = Math.Max(1, host.Ticks);
         var simulated = host.Seconds;
@@ -69,9 +63,15 @@ public static class HeadlessRunner
             drawn, drawn > 0 ? Milliseconds(drawTotal) / drawn : 0, renderer.DrawCalls));
         // Compiling is most of a short run's cost: say how much of it happened while the ticks ran, and how much on this thread.
         output.WriteLine(string.Format(c, "compiled during the run: {0} methods in {1:F1} ms, {2} of them ({3:F1} ms) on the game's thread",
-            jitMethods, jitTime.TotalMilliseconds, mainJitMethods, mainJitTime.TotalMilliseconds));
+            compiled.Methods - compiledBefore.Methods, (compiled.Time - compiledBefore.Time).TotalMilliseconds,
+            compiled.OwnMethods - compiledBefore.OwnMethods, (compiled.OwnTime - compiledBefore.OwnTime).TotalMilliseconds));
         return 0;
     }
+
+    // Methods compiled so far and the time it took, in the whole process and on this thread.
+    private static (long Methods, TimeSpan Time, long OwnMethods, TimeSpan OwnTime) Compiled() =>
+        (System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompilationTime(),
+         System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true), System.Runtime.JitInfo.GetCompilationTime(currentThread: true));
 
     private static double Milliseconds(long stopwatchTicks) => stopwatchTicks * 1000.0 / Stopwatch.Frequency;
 }

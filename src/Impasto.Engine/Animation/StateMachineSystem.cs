@@ -33,9 +33,7 @@ public sealed class StateMachineSystem : SceneSystem
     public override void SceneBuilt()
     {
         // Pooled copies and waiting objects join when they first go live: give the list room for them all now.
-        var all = new List<StateMachine>();
-        Scene.FindObjectsOfType(all, includeInactive: true);
-        machines.EnsureCapacity(all.Count);
+        machines.EnsureCapacity(Scene.RoomFor<StateMachine>());
     }
 
     internal void Add(StateMachine machine)

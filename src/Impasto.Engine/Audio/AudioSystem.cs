@@ -99,9 +99,7 @@ public sealed class AudioSystem : IWorldService, IDisposable
     {
         ArgumentNullException.ThrowIfNull(scene);
         // A source joins the mix when it first plays, a hidden flock's in the middle of a fight: room for every one now.
-        var sources = new List<AudioSource>();
-        scene.FindObjectsOfType(sources, includeInactive: true);
-        playing.EnsureCapacity(playing.Count + sources.Count + scene.ParkedBehaviourCount);
+        playing.EnsureCapacity(playing.Count + scene.RoomFor<AudioSource>());
     }
 
     private void ApplyMaster(Span<float> mix, int frames)

@@ -22,4 +22,16 @@ public sealed partial class Scene
         byType[typeof(T)] = (registrations, behaviours.Count, items);
         return items;
     }
+
+    /// <summary>Room a per-frame list of <typeparamref name="T"/> needs for every one of them to be live at once: those built,
+    /// switched on or not, and the copies parked in the scene's pools (any of whose behaviours may be one).</summary>
+    internal int RoomFor<T>() where T : class
+    {
+        var n = parkedBehaviours;
+        foreach (var b in OfType<T>())
+        {
+            if (!b.IsDestroyed) n++;
+        }
+        return n;
+    }
 }

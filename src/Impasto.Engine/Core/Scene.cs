@@ -168,9 +168,6 @@ public sealed partial class Scene
         World.Scheduler.Reserve(parkedObjects);
     }
 
-    /// <summary>Behaviours of the copies parked in the scene's pools: systems give them room too, since any may go live at once.</summary>
-    internal int ParkedBehaviourCount => parkedBehaviours;
-
     /// <summary>True when copies of <paramref name="template"/> spawned at the root come from a pool.</summary>
     public bool IsPooled(SceneObject template) => PoolOf(template) is not null;
 

@@ -68,9 +68,7 @@ public sealed class ParticleSystem2D : SceneSystem
     public override void SceneBuilt()
     {
         // Effects join as their objects go live (a shot taken from its pool, a flame lit mid-fight): room for them all now.
-        var all = new List<ParticleEffect>();
-        Scene.FindObjectsOfType(all, includeInactive: true);
-        effects.EnsureCapacity(all.Count + Scene.ParkedBehaviourCount);
+        effects.EnsureCapacity(Scene.RoomFor<ParticleEffect>());
     }
 
     /// <inheritdoc/>

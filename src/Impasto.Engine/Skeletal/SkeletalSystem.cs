@@ -36,9 +36,7 @@ public sealed class SkeletalSystem : SceneSystem
     public override void SceneBuilt()
     {
         // Skeletons built hidden (a flock that shows in a later phase) or parked in a pool join when they show: room for them all now.
-        var all = new List<SkeletonAnimation>();
-        Scene.FindObjectsOfType(all, includeInactive: true);
-        animations.EnsureCapacity(all.Count + Scene.ParkedBehaviourCount);
+        animations.EnsureCapacity(Scene.RoomFor<SkeletonAnimation>());
     }
 
     /// <inheritdoc/>
