@@ -102,6 +102,7 @@ public sealed partial class Scene
     {
         objects.RemoveAll(static o => o.IsDestroyed);
         behaviours.RemoveAll(static b => b.IsDestroyed);
+        CompactTypeIndex();
         physicsSteppers.RemoveAll(static b => b.IsDestroyed);
         updaters.RemoveAll(static b => b.IsDestroyed);
         lateUpdaters.RemoveAll(static b => b.IsDestroyed);
@@ -134,6 +135,7 @@ public sealed partial class Scene
         pools.Clear();
         objects.Clear();
         behaviours.Clear();
+        byType.Clear();
         physicsSteppers.Clear();
         updaters.Clear();
         lateUpdaters.Clear();

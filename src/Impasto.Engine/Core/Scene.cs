@@ -163,6 +163,7 @@ public sealed partial class Scene
         {
             list.EnsureCapacity(list.Count + parkedBehaviours);
         }
+        ReserveTypeIndex();
         if (parkedDrawables > 0) GetSystem<Rendering.DrawSystem>().Reserve(parkedDrawables);
         // Each copy may wait on a timed end of its own.
         World.Scheduler.Reserve(parkedObjects);
@@ -240,7 +241,7 @@ public sealed partial class Scene
     internal void Register(Behaviour behaviour)
     {
         behaviours.Add(behaviour);
-        registrations++;
+        IndexRegistered(behaviour);
         var callbacks = behaviour.Callbacks;
         if ((callbacks & CallbackMask.PhysicsStep) != 0) physicsSteppers.Add(behaviour);
         if ((callbacks & CallbackMask.Update) != 0) updaters.Add(behaviour);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Impasto.Engine.Core;
 
 namespace Impasto.Engine.Tests.Core;
@@ -15,6 +16,20 @@ public class SceneSearchTests
 
     private sealed class Other : Behaviour
     {
+    }
+
+    private sealed class Shot : Behaviour, IMarked, IReusable
+    {
+        public void OnReused(Behaviour template)
+        {
+        }
+    }
+
+    private static List<IMarked> Marked(Scene scene)
+    {
+        var found = new List<IMarked>(8);
+        scene.FindObjectsOfType(found);
+        return found;
     }
 
     private static string[] Names<T>(Scene scene, bool includeInactive = false) where T : class
@@ -55,6 +70,55 @@ public class SceneSearchTests
         b!.SetActive(true);
         Assert.Equal(["B", "C"], Names<Target>(scene));
         Assert.Equal(["M"], Names<Other>(scene));
+    }
+
+    [Fact]
+    public void Pooled_copies_are_found_once_per_life_in_the_order_they_came_back_and_searching_among_them_allocates_nothing()
+    {
+        SceneObject? template = null;
+        var t = new TestWorld(scene =>
+        {
+            scene.Create("A").Add<Target>();
+            template = scene.Create("Shot");
+            template.SetActive(false);
+            template.Add<Shot>();
+            scene.FillPool(template, 3);
+        });
+        var scene = t.Scene;
+        var a = Assert.Single(Marked(scene));
+
+        SceneObject Fire()
+        {
+            var shot = scene.Spawn(template!, Vector3.Zero, Quaternion.Identity);
+            shot.SetActive(true);
+            return shot;
+        }
+        var s1 = Fire();
+        var s2 = Fire();
+        Assert.Equal([a, s1.Require<Shot>(), s2.Require<Shot>()], Marked(scene));
+
+        // Parked at the end of the tick, then taken again: it joins behind the copies still flying, and only once.
+        scene.Destroy(s1);
+        t.Ticks(1);
+        Assert.Equal([a, s2.Require<Shot>()], Marked(scene));
+        var s3 = Fire();
+        var s4 = Fire();
+        Assert.Equal([a, s2.Require<Shot>(), s3.Require<Shot>(), s4.Require<Shot>()], Marked(scene));
+
+        // A volley's worth of spawns and parks between two searches, as a bot sees a fight.
+        var found = new List<IMarked>(8);
+        scene.FindObjectsOfType(found);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 0; round < 3; round++)
+        {
+            scene.Destroy(s3);
+            t.Ticks(1);
+            s3 = Fire();
+            found.Clear();
+            scene.FindObjectsOfType(found);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal([a, s2.Require<Shot>(), s4.Require<Shot>(), s3.Require<Shot>()], found);
     }
 
     [Fact]
