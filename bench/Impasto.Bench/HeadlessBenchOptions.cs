@@ -5,7 +5,10 @@ namespace Impasto.Bench;
 /// <summary>What <c>bench headless</c> plays and measures.</summary>
 internal sealed record HeadlessBenchOptions(string Scene, double Seconds, int Runs, string? ScriptPath, ulong Seed, double SkipSeconds, bool Draw, bool AllocationTypes, bool Autoplay, int TraceAllocations, double FightsFor)
 {
-    /// <summary>Reads: [scene] [simulated seconds] [runs] [--script FILE] [--seed N] [--skip SECONDS] [--no-draw] [--alloc-types] [--autoplay] [--alloc-trace N] [--fights-for SECONDS].</summary>
+    /// <summary>What the bench reads, as its refusals say it.</summary>
+    public const string Usage = "[scene] [simulated seconds] [runs] [--script FILE] [--seed N] [--skip SECONDS] [--no-draw] [--alloc-types] [--autoplay] [--alloc-trace N] [--fights-for SECONDS]";
+
+    /// <summary>Reads <see cref="Usage"/>.</summary>
     public static HeadlessBenchOptions Parse(string[] args)
     {
         var positional = new List<string>();
@@ -31,7 +34,7 @@ internal sealed record HeadlessBenchOptions(string Scene, double Seconds, int Ru
                 case "--fights-for": fightsFor = double.Parse(Value(args, ref i), CultureInfo.InvariantCulture); break;
                 default:
                     // A misspelt option would otherwise be read as a scene or a length and measure the wrong thing quietly.
-                    if (args[i].StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"unknown option '{args[i]}'");
+                    if (args[i].StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"unknown option '{args[i]}'; it reads {Usage}");
                     positional.Add(args[i]);
                     break;
             }
