@@ -28,11 +28,13 @@ internal static class FightSeries
             measured += result.MeasuredTicks;
             traced += result.TicksAllocating;
         }
+        // A fight the bots had not decided when its measured time ran out (the Cafe's is longer than a minute) is neither.
         var won = fights.Count(f => f.BotLine?.Contains("won", StringComparison.Ordinal) == true);
+        var lost = fights.Count(f => f.BotLine?.Contains("lost", StringComparison.Ordinal) == true);
         return new HeadlessRunResult(
             fights.SelectMany(f => f.TickTimes).ToArray(), fights.SelectMany(f => f.DrawTimes).ToArray(),
             fights.Sum(f => f.Bytes), measured, fights.Sum(f => f.TicksAllocating), fights.Max(f => f.WorstTickBytes),
             fights.Sum(f => f.MethodsCompiled), fights[^1].Hash,
-            $"{fights.Count} fights on seeds {options.Seed}..{options.Seed + (ulong)fights.Count - 1}: {won} won, {fights.Count - won} not");
+            $"{fights.Count} fights on seeds {options.Seed}..{options.Seed + (ulong)fights.Count - 1}: {won} won, {lost} lost, {fights.Count - won - lost} not decided in {options.Seconds:0.#} s");
     }
 }

@@ -45,7 +45,11 @@ public sealed class EventList
             if (arguments.Length == 1)
             {
                 var parameter = method.GetParameters()[0].ParameterType;
-                if (!parameter.IsByRef) return (Action)BindOneMethod.MakeGenericMethod(parameter).Invoke(null, [method, target, arguments[0]])!;
+                if (!parameter.IsByRef)
+                {
+                    var bindOne = BindOneMethod.MakeGenericMethod(parameter).CreateDelegate<Func<MethodInfo, object, object?, Action>>();
+                    return bindOne(method, target, arguments[0]);
+                }
             }
         }
         return () => method.Invoke(target, arguments.Length == 0 ? null : arguments);

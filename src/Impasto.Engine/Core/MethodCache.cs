@@ -24,7 +24,8 @@ internal static class MethodCache
         {
             var method = t.GetMethod(name, flags, binder: null, Type.EmptyTypes, modifiers: null);
             if (method is null) continue;
-            return (Action<Behaviour>)MakeTyped.MakeGenericMethod(t).Invoke(null, [method])!;
+            // Called through a delegate, not reflection's invoke, which builds and compiles a stub of its own on a second call mid-fight.
+            return MakeTyped.MakeGenericMethod(t).CreateDelegate<Func<MethodInfo, Action<Behaviour>>>()(method);
         }
         throw new MissingMethodException($"{type.Name} has no parameterless method named '{name}' to call later.");
     }
