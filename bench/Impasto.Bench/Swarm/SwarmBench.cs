@@ -93,10 +93,5 @@ internal static class SwarmBench
 
     private static double Us(long stopwatchTicks) => stopwatchTicks * 1e6 / Stopwatch.Frequency;
 
-    private static string Summary(List<double> values)
-    {
-        values.Sort();
-        var c = CultureInfo.InvariantCulture;
-        return string.Format(c, "median {0:F1} (min {1:F1}, max {2:F1})", values[values.Count / 2], values[0], values[^1]);
-    }
+    private static string Summary(List<double> values) => Spread.Describe(values, "F1");
 }

@@ -140,7 +140,6 @@ public static class FoxFactory
         return o;
     }
 
-
     /// <summary>The dive's hit box, the size of the body, closed until a dive opens it; blows live on the attack layer.</summary>
     private static FoxStrike StrikeArea(SceneObject owner, Vector2 size)
     {

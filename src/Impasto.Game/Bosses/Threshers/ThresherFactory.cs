@@ -98,7 +98,6 @@ public static class ThresherFactory
         return o;
     }
 
-
     private static AudioSource Sound(SceneObject owner, string name, AudioClip? clip)
     {
         var source = owner.CreateChild(name).Add<AudioSource>();
